@@ -1,3 +1,4 @@
+using Norvane.Combat;
 using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space.Raid;
@@ -144,6 +145,45 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.True(Root.raidScene.selectArrow.rectangle.ActiveSelf);
         Assert.False(Game.Sees(RaidScene.KitMustWait(weapon)));
     }
+
+    // "MP9 Receiver" floated over the crew's side of the room as a pirate at the far side fired it, and "*Turn 1
+    // Started*" floated over the fight in the log's own marks.
+    [Fact]
+    public void The_name_of_what_a_foe_uses_floats_by_that_foe_and_a_turn_s_start_in_plain_words()
+    {
+        var (_, storeroom) = BenjaminWaitsAmongPirates();
+        var foes = storeroom.npcParty!.GetCharacterItems();
+        var seen = new List<string>();
+        Game.WaitUntil(
+            () =>
+            {
+                seen.AddRange(SplashTextManager.Instance.Floating);
+                return foes.Any(foe => SplashTextManager.Instance.SaidOf.Any(said => Uses(foe, said.Words)));
+            },
+            20,
+            "what a foe uses named"
+        );
+
+        foreach (
+            var (_, words, of) in SplashTextManager.Instance.SaidOf.Where(said =>
+                foes.Any(foe => Uses(foe, said.Words))
+            )
+        )
+            Assert.True(Uses(of, words), $"\"{words}\" floats by {of.name}, who does not hold it");
+        Game.WaitUntil(
+            () =>
+            {
+                seen.AddRange(SplashTextManager.Instance.Floating);
+                return seen.Contains(CombatManager.TurnBegins(1));
+            },
+            20,
+            "the turn's start"
+        );
+        Assert.DoesNotContain(seen, words => words.Contains('*'));
+    }
+
+    static bool Uses(GameCharacterItem fighter, string words) =>
+        GraphUtils.FindAllChildrenType<GameItem>(fighter).Any(item => item.ability?.name == words);
 
     // "Daniel waits, and lets this turn pass." went after some three seconds, and the bar stood empty through the next
     // member's turn: what one of the crew does to one of the crew is the last act too, and stays until the next.
