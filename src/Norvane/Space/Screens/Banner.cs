@@ -453,13 +453,15 @@ public static partial class Banner
         {
             legibleOnly = false;
         }
-        if (!HidesAWindow(plate) && !HidesTheCrew(plate))
-            return;
-        var legible = Placing.Of(plate, text);
-        (text.text.FontSize, text.text.Wrap) = (lettered, wrap);
-        Place(plate, text);
         if (HidesAWindow(plate) || HidesTheCrew(plate))
-            legible.Restore(plate, text);
+        {
+            var legible = Placing.Of(plate, text);
+            (text.text.FontSize, text.text.Wrap) = (lettered, wrap);
+            Place(plate, text);
+            if (HidesAWindow(plate) || HidesTheCrew(plate))
+                legible.Restore(plate, text);
+        }
+        NoteWhereTheyStand(plate, text);
     }
 
     /// <summary>Whether the words being placed may be said no smaller than <see cref="PlaceLegibly"/> asks.</summary>
@@ -482,7 +484,8 @@ public static partial class Banner
     {
         var said = text.text.FontSize;
         Unabridged(text);
-        var floor = offTheFloor ? null : FloorBelowTheParty();
+        var keptUp = !offTheFloor && WentUpInThisFight();
+        var floor = offTheFloor || keptUp ? null : FloorBelowTheParty();
         // On the ship's screen the words stand where a jump's do, clear of the ship's picture.
         var aboveTheShip = floor is null && leftOf is null ? JumpSign.Above() : null;
         var (left, right) =
@@ -492,7 +495,7 @@ public static partial class Banner
                 (float)LetterboxManager.GameAreaX,
                 leftOf ?? floor?.Right ?? LeftOfTheRoomsWindows() ?? RightOfTheGameArea
             );
-        var between = floor is null && betweenTheParties ? BetweenTheParties(left, right) : null;
+        var between = floor is null && betweenTheParties && !keptUp ? BetweenTheParties(left, right) : null;
         if (between is var (after, before))
             (left, right) = (after, before);
         else if (rightOfTheCrew && RightOfTheCrew(left, right) is { } crew)
@@ -532,6 +535,8 @@ public static partial class Banner
         // all; the log holds the whole. Sent up high instead, they stood over the room at 1280 by 720.
         if (floor is var (ground, soles, _) && text == turnsSaid)
             wrapped = SayTheNewestThatFits(text, (soles - ground) * scale - LeastPad, most, said, scale);
+        else if (keptUp && text == turnsSaid && OverTheHeads() is { } wall)
+            wrapped = SayTheNewestThatFits(text, wall * scale - LeastPad, most, said, scale);
         var width = wrapped ? text.rectangle.Width : text.text.PreferredWidth;
         var height = text.text.PreferredHeight;
         var strip = floor is var (low, high, _) ? (high - low) * scale : 0;

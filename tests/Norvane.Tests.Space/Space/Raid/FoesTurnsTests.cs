@@ -185,6 +185,40 @@ public sealed class FoesTurnsTests : IDisposable
     static bool Uses(GameCharacterItem fighter, string words) =>
         GraphUtils.FindAllChildrenType<GameItem>(fighter).Any(item => item.ability?.name == words);
 
+    // The words over the fight stood at the foot of the room, then across its top, then at its foot again, as their
+    // length and the words under the fighters' feet left room: a player kept looking in the wrong place. Once a
+    // fight's words have had to go up, that fight's words stand up there.
+    [Fact]
+    public void Once_the_fight_s_words_have_gone_up_the_next_ones_stand_there_too()
+    {
+        var (benjamin, _) = BenjaminAmongPirates(["albert"]);
+        var feet = Root.raidManager.playerParty.GetCharacterItems().Min(member => Figure(member).Y);
+        // One act too long for the floor, with nothing older in it to leave out.
+        var act =
+            $"{benjamin.name} attempts to use " + string.Join(", ", Enumerable.Repeat("Antique Improved Handgun", 30));
+        Banner.ShowOverTooltips(act + ".", ColorPalette.LightYellow);
+        Game.Step(10);
+        Assert.True(SaidAt().Y > feet, $"the long words at {SaidAt()}, the crew's feet at {feet}");
+        var up = SaidAt();
+        Banner.PutAway();
+
+        WaitsOut(benjamin);
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Said.Contains(RaidManager.Waited(benjamin)), 10, "the wait told");
+        Game.Step(10);
+
+        Assert.True(SaidAt().Overlaps(up), $"the wait's words at {SaidAt()}, the words before at {up}");
+    }
+
+    static Rect Figure(GameCharacterItem fighter) => fighter.characterBackground.rectangle.ScreenRect();
+
+    static Rect SaidAt() =>
+        RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node =>
+                !node.IsDestroyed && Banner.Says(node.Get<Label>(), Banner.WordsOnShow ?? "")
+            )
+            .ScreenRect();
+
     // "Daniel waits, and lets this turn pass." went after some three seconds, and the bar stood empty through the next
     // member's turn: what one of the crew does to one of the crew is the last act too, and stays until the next.
     [Fact]
