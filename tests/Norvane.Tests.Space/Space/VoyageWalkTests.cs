@@ -736,7 +736,7 @@ public sealed class VoyageWalkTests : IDisposable
         );
         // "A bandage stops it, as its turns running out do" was read twice and still not understood.
         Assert.Contains(
-            "): a bandage stops it, as does the end of its turns, and a healing",
+            "). A bandage stops it, as does the end of its turns. A healing",
             BleedWarning.Bleeding([albert])
         );
     }

@@ -19,8 +19,10 @@ public partial interface CombatEntity
         var reachedAll = new List<CombatEntity>();
         if (caster.CastSelectedAbility() is not { } ability)
             return reachedAll;
+        // Floated over the fight as a whole, "MP9 Receiver" stood over the crew's side of the room when a pirate at the
+        // far side fired it: the name of what is used stands by whoever uses it.
         CombatManager.Queue(CombatManager.ANIMATION_DELAY_NONE, () =>
-            SplashTextManager.Instance.DisplayFloatText(ability.name, SplashTextManager.TextMode.Buffed)
+            SplashTextManager.Instance.DisplayFloatText(caster, ability.name, SplashTextManager.TextMode.Buffed)
         );
         for (var i = 0; i < ability.effects.Count; i++)
         {

@@ -4,17 +4,19 @@ namespace Norvane.Combat;
 
 public sealed partial class CombatManager
 {
+    public static string TurnBegins(int turn) => $"Turn {turn} begins";
+
     public void StartNewTurn()
     {
         currentTurn++;
         partiesList[0].ResetEntitiesAction();
         partiesList[1].ResetEntitiesAction();
-        // The number is read when the line shows, as the player sees the turn that is running then.
+        // The number is read when the line shows, as the player sees the turn that is running then. The log keeps its
+        // own marked line; over the fight "*Turn 1 Started*" read as a note left in by mistake.
         Queue(ANIMATION_DELAY_LONG, () =>
         {
-            var line = $"*Turn {currentTurn} Started*";
-            CombatLog.log(line, ColorPalette.VeryLightGray);
-            SplashTextManager.Instance.DisplayFloatText(line, SplashTextManager.TextMode.Heal);
+            CombatLog.log($"*Turn {currentTurn} Started*", ColorPalette.VeryLightGray);
+            SplashTextManager.Instance.DisplayFloatText(TurnBegins(currentTurn), SplashTextManager.TextMode.Heal);
         });
         combatEventHandler.HandleTurnStartEvents(this);
         SetPlayingEntity(GetNextPlayingEntity());

@@ -36,11 +36,13 @@ public static class BleedWarning
 
     // A bandage dragged onto one who bleeds stops it, and bleeding also ends by itself when its turns run out. Nor
     // does every injector heal: "an injector from the kit" sent a player to a combat stim, which sharpens the aim. And
-    // "heals what it costs" was read as a price, and "heals the health it takes" as clumsy.
+    // "heals what it costs" was read as a price, and "heals the health it takes" as clumsy. Said as one long sentence
+    // after a victory, its "the party carries none" was read of the bandage in the medic's satchel: each thing is said
+    // in a sentence of its own.
     public static string Bleeding(List<GameCharacterItem> members) =>
         $"{ThirstWarning.Names(members)} {(members.Count == 1 ? "is" : "are")} bleeding and losing health every turn ("
         + string.Join(", ", members.Select(Losing))
-        + "): a bandage stops it, as does the end of its turns, and a healing injector or pill dragged onto them restores the health lost"
+        + "). A bandage stops it, as does the end of its turns. A healing injector or pill dragged onto them restores the health lost"
         + HealersCarried(members)
         + ".";
 
@@ -72,8 +74,8 @@ public static class BleedWarning
         var named = Named([.. aboard.Select(item => (item.GetDisplayName(), Chance(item)))]);
         return (
                 aboard.Count == 0
-                    ? "; neither the party nor the ship carries one"
-                    : $"; the party carries none, and the ship holds {(aboard.Count == 1 ? "one" : "some")} ({named})"
+                    ? $". {NoneCarried}, nor does the ship"
+                    : $". {NoneCarried}, and the ship holds {(aboard.Count == 1 ? "one" : "some")} ({named})"
             )
             + OnTheFloor()
             + (MedicalBayFitted() is { } bay ? TheShipTends(bay) : "");
@@ -87,8 +89,10 @@ public static class BleedWarning
                 .Find(item => item.IsTag(ShipHelper.AUTONOMOUS_MEDICAL_SYSTEM_TAG) && ShipHelper.IsSloted(item))
             : null;
 
+    public const string NoneCarried = "The party carries no healing injector or pill";
+
     public static string TheShipTends(GameItem bay) =>
-        $"; the ship's {bay.GetDisplayName()} stops bleeding and heals whoever is aboard, a treatment each turn while it has power";
+        $". The ship's {bay.GetDisplayName()} stops bleeding and heals whoever is aboard, a treatment each turn while it has power";
 
     // ", at a 50% chance a try" stood after one healer among the others, and a player could not tell whose odds they
     // were: the sure healers are named first, and each that may fail after them, with its odds in a clause of its own.
@@ -121,7 +125,7 @@ public static class BleedWarning
             return "";
         var lying = GraphUtils.FindAllChildrenType<GameItem>(floor).Where(Heals).Select(item => item.GetDisplayName());
         return lying.Distinct().ToList() is { Count: > 0 } found
-            ? $", but the floor here holds {(found.Count == 1 ? "one" : "some")} ({string.Join(", ", found)})"
+            ? $". The floor here holds {(found.Count == 1 ? "one" : "some")} ({string.Join(", ", found)})"
             : "";
     }
 

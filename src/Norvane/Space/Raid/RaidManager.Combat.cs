@@ -50,7 +50,8 @@ public partial class RaidManager
         // floated up and went. The choice has been played by now, so what it did can be told.
         if (!proficiency && target.IsTag("player") && (!inAFight || caster.IsTag("player")))
         {
-            crewDidTold = inAFight;
+            if (inAFight)
+                crewActsTold++;
             Banner.Show(
                 (said is null ? "" : said() + " ") + Given(abilityItemNode, target, before.health, before.effects),
                 ColorPalette.LightYellow,

@@ -16,21 +16,28 @@ public partial class RaidManager
     /// <summary>Whether the turn named last in the fight's show is a foe's.</summary>
     bool foesTurnShown;
 
+    /// <summary>Whether the other side's turns are being played, so that none of the crew may act.</summary>
+    public bool FoesAreActing => combatMaster is not null && foesTurnShown;
+
     /// <summary>Whether a member's turn has been named since the fight began, so that its opening words are not theirs.</summary>
     bool crewsTurnShown;
 
-    /// <summary>What the member did has been said on the screen already, as a dose given to one of the crew is.</summary>
-    bool crewDidTold;
+    /// <summary>
+    /// How many of the member's acts this turn have been said on the screen already, as a dose given to one of the crew
+    /// is. A dose does not end the turn, and a medic's shot after her dose went unsaid, on the floor and in front of
+    /// the foes' turns: only the acts after those told are still to be said.
+    /// </summary>
+    int crewActsTold;
 
     void ListenToTheFoes()
     {
         foesDid.Clear();
         crewDid.Clear();
         saidOfTheirOwnAct.Clear();
-        (foesTurnShown, crewsTurnShown, crewDidTold, crewDidBeforeTheFoes, foesRoundSaid) = (
+        (foesTurnShown, crewsTurnShown, crewActsTold, crewDidBeforeTheFoes, foesRoundSaid) = (
             false,
             false,
-            false,
+            0,
             null,
             null
         );
@@ -50,8 +57,8 @@ public partial class RaidManager
             crewDid.Add(line);
             // "Critical!" floated over the foe Charlotte had shot while the words over the fight still told Daniel's
             // Mark of the round before: what a member does is said as it plays, each word floating under its line.
-            if (!crewDidTold && crewDid.Any(IsAnAct))
-                Banner.ShowOverTooltips(WhatWasDoneFirst(crewDid), ColorPalette.LightYellow);
+            if (Untold(crewDid) is { } untold && untold.Exists(IsAnAct))
+                Banner.ShowOverTooltips(WhatWasDoneFirst(untold), ColorPalette.LightYellow);
         }
     }
 
@@ -75,7 +82,7 @@ public partial class RaidManager
         foesRoundSaid = null;
         if (crewDid.Count > 0)
         {
-            var said = crewDidTold ? null : WhatWasDoneFirst(crewDid);
+            var said = Untold(crewDid) is { } untold ? WhatWasDoneFirst(untold) : null;
             if (said is not null)
                 Banner.ShowOverTooltips(
                     round + said,
@@ -84,13 +91,30 @@ public partial class RaidManager
             crewDidBeforeTheFoes = named.isPlayerControlled ? null : said;
             crewDid.Clear();
         }
-        crewDidTold = false;
+        crewActsTold = 0;
+    }
+
+    /// <summary>
+    /// What the member did this turn that the screen has not said yet: all of it while nothing was told, else the acts
+    /// after those told, with how the turn began; none where every act is told.
+    /// </summary>
+    List<string>? Untold(List<string> lines)
+    {
+        if (crewActsTold == 0)
+            return lines;
+        var acts = Enumerable.Range(0, lines.Count).Where(at => IsAnAct(lines[at])).ToList();
+        if (acts.Count <= crewActsTold)
+            return null;
+        return [.. lines.Take(acts[0]), .. lines.Skip(acts[crewActsTold])];
     }
 
     void TellWhatTheFoesDid(CombatEntity named)
     {
         TellWhatTheCrewDid(named);
         foesTurnShown = !named.isPlayerControlled;
+        // The arrow stood over the last of the crew to act while the foes took their turns, and a player who took it
+        // for his turn clicked his kit in vain: it is nobody's of the crew until the turn comes back to them.
+        raidScene.UpdateArrow();
         if (foesTurnShown)
             foesDid.Add(NextFoe);
         crewsTurnShown |= named.isPlayerControlled;
@@ -143,12 +167,12 @@ public partial class RaidManager
         var lines = (foesTurnShown ? foesDid : crewDid).FindAll(line =>
             line != NextFoe && !line.StartsWith("Combat finished", StringComparison.Ordinal)
         );
-        var told = !foesTurnShown && crewDidTold;
+        var untold = foesTurnShown ? lines : Untold(lines);
         foesDid.Clear();
         crewDid.Clear();
-        if (lines.Count == 0 || told)
+        if (untold is not { Count: > 0 })
             return "";
-        return (foesTurnShown ? FoesDid(lines) : WhatWasDoneFirst(lines)) + " ";
+        return (foesTurnShown ? FoesDid(untold) : WhatWasDoneFirst(untold)) + " ";
     }
 
     /// <summary>Where one foe's turn ends and the next one's begins, among what the foes did.</summary>

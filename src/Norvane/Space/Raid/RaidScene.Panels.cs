@@ -85,7 +85,7 @@ public partial class RaidScene
     public void UpdateArrow()
     {
         arrowedAt = (currentCharacter as GameItemElement)?.middle.rectangle.WorldPosition;
-        if (currentCharacter is not GameItemElement { } shown)
+        if (currentCharacter is not GameItemElement { } shown || Raid.FoesAreActing)
         {
             selectArrow.rectangle.SetActive(false);
             return;

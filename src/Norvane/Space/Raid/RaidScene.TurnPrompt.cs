@@ -30,6 +30,43 @@ public partial class RaidScene
         + HowToAct[1..]
         + PackedAway(acting);
 
+    // A player read that a medic stood at death's door, clicked an injector while the foes still took their turns,
+    // and nothing happened or was said: beside the kit it says that the crew's turn has not come.
+    public const string FoesAct =
+        "Their turns: the other side is acting now. The crew's kit waits until the turn comes back to the crew.";
+
+    public static string KitMustWait(GameItem kit) =>
+        (kit is GameCharacterItem member ? $"{member.name}'s kit" : kit.GetDisplayName())
+        + " must wait: the other side is acting now, and the crew's kit is used once the turn comes back to the crew.";
+
+    /// <summary>Something of the crew's clicked while the other side acted, said beside the kit until the turn comes back.</summary>
+    GameItem? waitsForTheTurn;
+
+    /// <summary>
+    /// Notes a click on the crew's kit while the other side acts: the show of their turns holds the pointer, so the
+    /// click reaches nothing, and is looked for where it fell.
+    /// </summary>
+    void NoteAClickThatMustWait()
+    {
+        if (!Raid.FoesAreActing || !GameInput.GetMouseButtonDown((int)MouseButton.Left))
+            return;
+        var at = GameInput.mousePosition;
+        if (currentCharacter is not GameCharacterItem shown || !OverTheKit(at))
+            return;
+        waitsForTheTurn = GraphUtils
+            .FindAllChildrenType<GameItem>(shown)
+            .OfType<GameItemElement>()
+            .FirstOrDefault(item =>
+                item.background.rectangle.ActiveInHierarchy && item.background.rectangle.ScreenRect().Contains(at)
+            );
+        waitsForTheTurn ??= shown;
+    }
+
+    bool OverTheKit(Vector2 at) =>
+        new[] { selectionInventoryWindow, selectionAbilityWindow }.Any(window =>
+            window.IsVisible() && window.outsideBorder.rectangle.ScreenRect().Contains(at)
+        );
+
     /// <summary>One of the crew clicked in another's turn with nothing in hand, and whose turn it was.</summary>
     (GameCharacterItem Clicked, GameCharacterItem Acting)? notTheirTurn;
 
@@ -64,12 +101,27 @@ public partial class RaidScene
     void PromptTheTurn()
     {
         var acting = ActingMember();
-        if (
-            acting is null
-            || acting != currentCharacter
-            || RoomBesideTheKit() is not var (x, width)
-            || width < PromptLeastWidth
-        )
+        NoteAClickThatMustWait();
+        if (!Raid.FoesAreActing)
+            waitsForTheTurn = null;
+        else if (currentCharacter is not null && RoomBesideTheKit() is var (left, room))
+        {
+            Prompt(waitsForTheTurn is { } kit ? KitMustWait(kit) : FoesAct, left, room);
+            return;
+        }
+        if (acting is null || acting != currentCharacter || RoomBesideTheKit() is not var (x, width))
+        {
+            turnPrompt?.Plate.rectangle.SetActive(false);
+            return;
+        }
+        if (notTheirTurn is var (_, then) && then != acting)
+            notTheirTurn = null;
+        Prompt(notTheirTurn is var (clicked, _) ? NotTheirTurn(clicked, acting) : TurnPrompt(acting), x, width);
+    }
+
+    void Prompt(string said, int x, int width)
+    {
+        if (width < PromptLeastWidth)
         {
             turnPrompt?.Plate.rectangle.SetActive(false);
             return;
@@ -78,9 +130,7 @@ public partial class RaidScene
         if (plate.parent != selectionInventoryWindow.handler)
             plate.SetParent(selectionInventoryWindow.handler);
         plate.rectangle.SetAsLastSibling();
-        if (notTheirTurn is var (_, then) && then != acting)
-            notTheirTurn = null;
-        words.text.Text = notTheirTurn is var (clicked, _) ? NotTheirTurn(clicked, acting) : TurnPrompt(acting);
+        words.text.Text = said;
         (x, width) = (x + Math.Max(0, width - PromptMostWidth) / 2, Math.Min(width, PromptMostWidth));
         words.Resize(width - 2 * PromptPad, 0);
         var tall = (int)words.text.PreferredHeight + 2 * PromptPad;

@@ -163,6 +163,37 @@ public static partial class Banner
 
     const int SmallestCommonHeight = 720;
 
+    // The words over a fight stood at the foot of the room, then across its top, then at its foot again, as their
+    // length and the words of bleeding under the fighters' feet left room there, and a player kept looking in the
+    // wrong place: once the words of a fight's turns have had to go up, the rest of that fight's stand up there too,
+    // across the room under the bar, their newest part said where the whole is too tall for the wall over the heads.
+    static CombatMaster? wentUpIn;
+
+    static bool WentUpInThisFight() =>
+        wentUpIn is not null && GameMaster.InstanceOrNull?.raidManager?.combatMaster == wentUpIn;
+
+    /// <summary>Notes the words of the fight's turns placed off the floor of its room, where the fight's words then stay.</summary>
+    // The fight's opening words and the warnings said in it stand where they fit, and move none of the rest.
+    static void NoteWhereTheyStand(TreeNodeRender plate, TreeNodeRender text)
+    {
+        if (text != turnsSaid)
+            return;
+        if (GameMaster.InstanceOrNull is not { raidScene.isActive: true, raidManager.combatMaster: { } fight })
+            return;
+        // Before the panels along the bottom are shown there is no floor to keep to.
+        if (FloorBelowTheParty() is var (_, feet, _) && plate.rectangle.ScreenRect().Center.Y > feet)
+            wentUpIn = fight;
+    }
+
+    /// <summary>The height of the wall between the bar along the top and the highest fighter's head, in screen pixels.</summary>
+    static float? OverTheHeads()
+    {
+        if (!GameMaster.Exists || GameMaster.current.raidManager is not { } raid)
+            return null;
+        var heads = Figures(raid.playerParty).Concat(Figures(raid.currentRoom?.npcParty)).ToList();
+        return heads.Count == 0 ? null : BelowTheTopBar() - heads.Max(figure => figure.YMax) - 2 * Edge;
+    }
+
     /// <summary>
     /// The words on show of what was done in a fight's turns. Where the whole is too tall for the floor at the screen's
     /// own size, they say its newest part there, and the log holds the rest; other words are said whole.

@@ -236,7 +236,8 @@ public static partial class Banner
         }
         var plate = TreeNodeRender.Instantiate().SetParentOverlayRoot();
         // The words are for reading now: the tooltip of the foe just clicked hid the middle of "To act against".
-        plate.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
+        // Not while they wait unseen under a window opened over them.
+        plate.rectangle.Add(new KeepClear { ofTooltipsOnly = true, onlyWhile = () => plate.image.Color.A > 0 });
         plate.ShowSprite(RenderHandler.current.fill);
         plate.image.Mode = ImageMode.Simple;
         var text = TreeNodeRender.InstantiateText().SetParentOverlayRoot();
@@ -329,8 +330,26 @@ public static partial class Banner
         }
         // The words of the last act stay up in a fight until the next act takes their place: gone after their time,
         // they left the bar empty, and a player who looked up from the kit had lost what the foes had just done.
-        while (StayTillTheNextAct(text, saidOn) && !Opened(over: plate, before, about) && !Darkened(before))
+        while (StayTillTheNextAct(text, saidOn) && !Darkened(before))
+        {
+            // A player opened the log to read the round through and closed it on an empty floor: the words give way
+            // to a window opened over them, and come back once it is closed, unless something else was said meanwhile.
+            if (OpenedOver(plate, before, about) is { } opened)
+            {
+                SetOpacity(plate, text, colours, 0);
+                yield return Wait.While(() =>
+                    opened.IsVisible() && StayTillTheNextAct(text, saidOn) && !Darkened(before)
+                );
+                if (!StayTillTheNextAct(text, saidOn) || Darkened(before))
+                    break;
+                (text.text.FontSize, text.text.Wrap, placedOver) = (lettered, false, FloorBelowTheParty());
+                PlaceLegibly(plate, text);
+                SetOpacity(plate, text, colours, 1);
+                before = ShownWindows();
+                continue;
+            }
             yield return Wait.NextFrame;
+        }
         var fadeFor = ScreenShown() == saidOn ? FadeSeconds : 0;
         for (var left = fadeFor; left > 0 && !Opened(over: plate, before, about); left -= Time.Delta)
         {
@@ -380,14 +399,20 @@ public static partial class Banner
 
     // The words lie on the overlay, above every window: one opened over them, as the log is to read how the fight
     // went, would be read through them. They give way to it at once.
-    static bool Opened(TreeNodeRender over, HashSet<PixelWindow> before, (bool Kept, Node? About) about = default)
-    {
-        if (WindowsHandler.InstanceOrNull is not { } windows)
-            return false;
+    static bool Opened(TreeNodeRender over, HashSet<PixelWindow> before, (bool Kept, Node? About) about = default) =>
         // A window that darkens the whole screen behind it, as the Navigation does, lies over the words wherever they
         // stand: they stood on, dimmed and half hidden under it.
-        if (Darkened(before))
-            return true;
+        Darkened(before) || OpenedOver(over, before, about) is not null;
+
+    /// <summary>A window opened since these were shown that lies over the words, but their own tooltip.</summary>
+    static PixelWindow? OpenedOver(
+        TreeNodeRender over,
+        HashSet<PixelWindow> before,
+        (bool Kept, Node? About) about = default
+    )
+    {
+        if (WindowsHandler.InstanceOrNull is not { } windows)
+            return null;
         var words = over.rectangle.ScreenRect();
         var ownTooltip =
             about is (true, var subject)
@@ -398,8 +423,8 @@ public static partial class Banner
                 && !(ownTooltip && window == OverlayHandler.current.GetTooltipWindow())
                 && window.outsideBorder.rectangle.ScreenRect().Overlaps(words)
             )
-                return true;
-        return false;
+                return window;
+        return null;
     }
 
     static bool TellsAbout(Node? subject, Node about)
@@ -428,13 +453,15 @@ public static partial class Banner
         {
             legibleOnly = false;
         }
-        if (!HidesAWindow(plate) && !HidesTheCrew(plate))
-            return;
-        var legible = Placing.Of(plate, text);
-        (text.text.FontSize, text.text.Wrap) = (lettered, wrap);
-        Place(plate, text);
         if (HidesAWindow(plate) || HidesTheCrew(plate))
-            legible.Restore(plate, text);
+        {
+            var legible = Placing.Of(plate, text);
+            (text.text.FontSize, text.text.Wrap) = (lettered, wrap);
+            Place(plate, text);
+            if (HidesAWindow(plate) || HidesTheCrew(plate))
+                legible.Restore(plate, text);
+        }
+        NoteWhereTheyStand(plate, text);
     }
 
     /// <summary>Whether the words being placed may be said no smaller than <see cref="PlaceLegibly"/> asks.</summary>
@@ -457,7 +484,8 @@ public static partial class Banner
     {
         var said = text.text.FontSize;
         Unabridged(text);
-        var floor = offTheFloor ? null : FloorBelowTheParty();
+        var keptUp = !offTheFloor && WentUpInThisFight();
+        var floor = offTheFloor || keptUp ? null : FloorBelowTheParty();
         // On the ship's screen the words stand where a jump's do, clear of the ship's picture.
         var aboveTheShip = floor is null && leftOf is null ? JumpSign.Above() : null;
         var (left, right) =
@@ -467,7 +495,7 @@ public static partial class Banner
                 (float)LetterboxManager.GameAreaX,
                 leftOf ?? floor?.Right ?? LeftOfTheRoomsWindows() ?? RightOfTheGameArea
             );
-        var between = floor is null && betweenTheParties ? BetweenTheParties(left, right) : null;
+        var between = floor is null && betweenTheParties && !keptUp ? BetweenTheParties(left, right) : null;
         if (between is var (after, before))
             (left, right) = (after, before);
         else if (rightOfTheCrew && RightOfTheCrew(left, right) is { } crew)
@@ -507,6 +535,8 @@ public static partial class Banner
         // all; the log holds the whole. Sent up high instead, they stood over the room at 1280 by 720.
         if (floor is var (ground, soles, _) && text == turnsSaid)
             wrapped = SayTheNewestThatFits(text, (soles - ground) * scale - LeastPad, most, said, scale);
+        else if (keptUp && text == turnsSaid && OverTheHeads() is { } wall)
+            wrapped = SayTheNewestThatFits(text, wall * scale - LeastPad, most, said, scale);
         var width = wrapped ? text.rectangle.Width : text.text.PreferredWidth;
         var height = text.text.PreferredHeight;
         var strip = floor is var (low, high, _) ? (high - low) * scale : 0;

@@ -39,8 +39,8 @@ public static class DeathNotice
         Banner.ShowHeld(AtTheDoorWords(member), ColorPalette.LightRed);
 
     static string AtTheDoorWords(GameCharacterItem member) =>
-        $"{member.name} is at death's door with 1 health, and the next blow or bleed may kill them{AfterTheFight(member)}: "
-        + $"a healing injector or pill used on them heals{BleedWarning.HealersCarried([member])}.";
+        $"{member.name} is at death's door with 1 health. The next blow or bleed may kill them{AfterTheFight(member)}. "
+        + $"A healing injector or pill used on them heals{BleedWarning.HealersCarried([member])}.";
 
     // A medic who lived to see the last foe fall bled to death in the turn that the room's entry passes once a fight
     // is over, before the player could act, and nothing had said that the win would not stop the bleeding.

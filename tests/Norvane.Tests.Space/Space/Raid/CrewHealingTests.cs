@@ -624,7 +624,7 @@ public sealed class CrewHealingTests : IDisposable
         Assert.True(ShipHelper.IsSloted(bay));
 
         Assert.EndsWith(
-            "; neither the party nor the ship carries one" + BleedWarning.TheShipTends(bay) + ".",
+            $". {BleedWarning.NoneCarried}, nor does the ship" + BleedWarning.TheShipTends(bay) + ".",
             BleedWarning.Bleeding([benjamin])
         );
         Assert.Contains("Autonomous Medical System", BleedWarning.TheShipTends(bay));
@@ -643,19 +643,19 @@ public sealed class CrewHealingTests : IDisposable
         // "The party carries none" sent a player of a dying crew to the ship's First Aid Kit, which the words never
         // named: its Bicarsole Pills heal over turns, and were never told of. What the ship holds is said as well.
         Assert.Contains(
-            "; the party carries none, and the ship holds some (Bicarsole Pill x",
+            $". {BleedWarning.NoneCarried}, and the ship holds some (Bicarsole Pill x",
             BleedWarning.Bleeding([benjamin])
         );
         foreach (var pill in GraphUtils.FindAllChildrenType<GameItem>(Ship).Where(BleedWarning.Heals).ToList())
             pill.Destroy();
-        Assert.EndsWith("; neither the party nor the ship carries one.", BleedWarning.Bleeding([benjamin]));
+        Assert.EndsWith($". {BleedWarning.NoneCarried}, nor does the ship.", BleedWarning.Bleeding([benjamin]));
         var spare = Aboard(DirectoryMaster.Item("green_injector", isOwned: true));
         Assert.EndsWith(
-            $"; the party carries none, and the ship holds one ({spare.GetDisplayName()}).",
+            $". {BleedWarning.NoneCarried}, and the ship holds one ({spare.GetDisplayName()}).",
             BleedWarning.Bleeding([benjamin])
         );
         spare.Destroy();
-        Assert.Contains("a healing injector or pill dragged onto them", BleedWarning.Bleeding([benjamin]));
+        Assert.Contains("A healing injector or pill dragged onto them", BleedWarning.Bleeding([benjamin]));
 
         var (stim, blue) = (
             DirectoryMaster.Item("turquoise_injector", isOwned: true),

@@ -242,8 +242,8 @@ public class DeathToldTests
 
         Assert.True(Seen(boarding, "Albert is at death's door with 1 health", 6000, out var said));
         Assert.Equal(
-            "Albert is at death's door with 1 health, and the next blow or bleed may kill them: a healing injector "
-                + "or pill used on them heals; neither the party nor the ship carries one.",
+            "Albert is at death's door with 1 health. The next blow or bleed may kill them. A healing injector "
+                + $"or pill used on them heals. {BleedWarning.NoneCarried}, nor does the ship.",
             said
         );
     }
@@ -266,8 +266,8 @@ public class DeathToldTests
 
         Assert.True(Seen(boarding, "Albert is at death's door with 1 health", 6000, out var said));
         Assert.StartsWith(
-            "Albert is at death's door with 1 health, and the next blow or bleed may kill them, even once the fight is "
-                + "won, as a turn passes when it ends: a healing injector or pill used on them heals",
+            "Albert is at death's door with 1 health. The next blow or bleed may kill them, even once the fight is "
+                + "won, as a turn passes when it ends. A healing injector or pill used on them heals",
             said
         );
     }
@@ -291,7 +291,7 @@ public class DeathToldTests
 
         Assert.True(Seen(boarding, "Albert is at death's door with 1 health", 6000, out var said));
         Assert.EndsWith(
-            $"neither the party nor the ship carries one, but the floor here holds one ({stim.GetDisplayName()}).",
+            $"{BleedWarning.NoneCarried}, nor does the ship. The floor here holds one ({stim.GetDisplayName()}).",
             said
         );
     }

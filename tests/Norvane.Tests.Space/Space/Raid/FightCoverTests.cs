@@ -605,7 +605,7 @@ public sealed class FightCoverTests : IDisposable
                 + "in the fight, and lies among the foes' bodies on the Barracks floor, in the window at the top right."
             : $"{blow} Pirate Rookie 2 received 24 damage. Pirate Rookie 2 died. Albert attempts to use Combat Knife on "
                 + $"Pirate Rookie 3. Pirate Rookie 3 received 15 damage. Pirate Rookie 3 died. {RaidManager.FightWon} "
-                + "Albert is bleeding and losing health every turn (Albert 89/100, 2 more turns): a bandage stops it, "
+                + "Albert is bleeding and losing health every turn (Albert 89/100, 2 more turns). A bandage stops it, "
                 + "as does the end of its turns.";
 
         Banner.ShowHeld(round, ColorPalette.LightGreen, leadsWhatWaits: true, ofTheTurns: true);

@@ -1,3 +1,4 @@
+using Norvane.Combat;
 using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space.Raid;
@@ -96,6 +97,128 @@ public sealed class FoesTurnsTests : IDisposable
         Game.WaitUntil(() => Said != round, 10, "the next act said");
     }
 
+    // A player opened the Log to read the round through, closed it, and came back to an empty floor: the round's
+    // words had given way to the Log and never came back, though nobody had acted since.
+    [Fact]
+    public void The_round_s_words_come_back_when_the_log_opened_over_them_is_closed()
+    {
+        var (benjamin, _) = BenjaminWaitsAmongPirates();
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Said.Contains("Their turns:"), 20, "the foes' turns said");
+        Assert.Same(benjamin, voyage.CrewsTurn());
+        var round = Said;
+
+        Game.Click("Log");
+        Game.Step(2);
+        Assert.True(OverlayHandler.current.logWindow.IsVisible());
+        Game.Wait(5);
+        voyage.Escape();
+        Game.Step(2);
+        Assert.False(OverlayHandler.current.logWindow.IsVisible());
+        Game.Wait(2);
+
+        Assert.True(Banner.IsSaying(round), $"On the floor: \"{Said}\"");
+    }
+
+    // The arrow hung over Benjamin while the foes took their turns; a player took it for his turn, clicked his kit, and
+    // nothing happened or was said. While the foes act the arrow is over none of the crew, and the kit says it waits.
+    [Fact]
+    public void While_the_foes_act_no_member_has_the_arrow_and_a_click_on_the_kit_says_it_must_wait()
+    {
+        var (benjamin, _) = BenjaminWaitsAmongPirates();
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Root.raidManager.FoesAreActing, 10, "the foes' turns played");
+        Game.Step(1);
+        Assert.False(Root.raidScene.selectArrow.rectangle.ActiveSelf);
+        Game.AssertSees(RaidScene.FoesAct);
+
+        // The show of their turns holds the pointer: the click falls on the weapon's place and reaches nothing.
+        var weapon = benjamin.primaryWeaponSlot.currentItem!;
+        Game.Click(((GameItemElement)weapon).background.rectangle.ScreenRect().Center);
+        Game.Step(2);
+        Assert.True(Root.raidManager.FoesAreActing);
+        Game.AssertSees(RaidScene.KitMustWait(weapon));
+
+        Game.WaitUntil(() => !Root.raidManager.FoesAreActing, 20, "the turn back with the crew");
+        Game.Step(2);
+        Assert.Same(benjamin, voyage.CrewsTurn());
+        Assert.True(Root.raidScene.selectArrow.rectangle.ActiveSelf);
+        Assert.False(Game.Sees(RaidScene.KitMustWait(weapon)));
+    }
+
+    // "MP9 Receiver" floated over the crew's side of the room as a pirate at the far side fired it, and "*Turn 1
+    // Started*" floated over the fight in the log's own marks.
+    [Fact]
+    public void The_name_of_what_a_foe_uses_floats_by_that_foe_and_a_turn_s_start_in_plain_words()
+    {
+        var (_, storeroom) = BenjaminWaitsAmongPirates();
+        var foes = storeroom.npcParty!.GetCharacterItems();
+        var seen = new List<string>();
+        Game.WaitUntil(
+            () =>
+            {
+                seen.AddRange(SplashTextManager.Instance.Floating);
+                return foes.Any(foe => SplashTextManager.Instance.SaidOf.Any(said => Uses(foe, said.Words)));
+            },
+            20,
+            "what a foe uses named"
+        );
+
+        foreach (
+            var (_, words, of) in SplashTextManager.Instance.SaidOf.Where(said =>
+                foes.Any(foe => Uses(foe, said.Words))
+            )
+        )
+            Assert.True(Uses(of, words), $"\"{words}\" floats by {of.name}, who does not hold it");
+        Game.WaitUntil(
+            () =>
+            {
+                seen.AddRange(SplashTextManager.Instance.Floating);
+                return seen.Contains(CombatManager.TurnBegins(1));
+            },
+            20,
+            "the turn's start"
+        );
+        Assert.DoesNotContain(seen, words => words.Contains('*'));
+    }
+
+    static bool Uses(GameCharacterItem fighter, string words) =>
+        GraphUtils.FindAllChildrenType<GameItem>(fighter).Any(item => item.ability?.name == words);
+
+    // The words over the fight stood at the foot of the room, then across its top, then at its foot again, as their
+    // length and the words under the fighters' feet left room: a player kept looking in the wrong place. Once a
+    // fight's words have had to go up, that fight's words stand up there.
+    [Fact]
+    public void Once_the_fight_s_words_have_gone_up_the_next_ones_stand_there_too()
+    {
+        var (benjamin, _) = BenjaminAmongPirates(["albert"]);
+        var feet = Root.raidManager.playerParty.GetCharacterItems().Min(member => Figure(member).Y);
+        // One act too long for the floor, with nothing older in it to leave out.
+        var act =
+            $"{benjamin.name} attempts to use " + string.Join(", ", Enumerable.Repeat("Antique Improved Handgun", 30));
+        Banner.ShowOverTooltips(act + ".", ColorPalette.LightYellow);
+        Game.Step(10);
+        Assert.True(SaidAt().Y > feet, $"the long words at {SaidAt()}, the crew's feet at {feet}");
+        var up = SaidAt();
+        Banner.PutAway();
+
+        WaitsOut(benjamin);
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Said.Contains(RaidManager.Waited(benjamin)), 10, "the wait told");
+        Game.Step(10);
+
+        Assert.True(SaidAt().Overlaps(up), $"the wait's words at {SaidAt()}, the words before at {up}");
+    }
+
+    static Rect Figure(GameCharacterItem fighter) => fighter.characterBackground.rectangle.ScreenRect();
+
+    static Rect SaidAt() =>
+        RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node =>
+                !node.IsDestroyed && Banner.Says(node.Get<Label>(), Banner.WordsOnShow ?? "")
+            )
+            .ScreenRect();
+
     // "Daniel waits, and lets this turn pass." went after some three seconds, and the bar stood empty through the next
     // member's turn: what one of the crew does to one of the crew is the last act too, and stays until the next.
     [Fact]
@@ -161,6 +284,38 @@ public sealed class FoesTurnsTests : IDisposable
         Game.WaitUntil(() => OverlayHandler.current.TooltipSubject is not null, 10, "the foe's card under the pointer");
         Game.Wait(0.5f);
         Assert.Equal(blow, Said);
+    }
+
+    // A dose does not end the medic's turn, and her shot after it went unsaid: the floor went from the dose's words to
+    // the foes' turns, and only the log told that she had fired at all.
+    [Fact]
+    public void A_shot_after_a_dose_that_leaves_the_turn_on_is_said_in_front_of_the_foes_turns()
+    {
+        var (benjamin, storeroom) = BenjaminAmongPirates(["charlotte"]);
+        WaitsOut(benjamin);
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => voyage.CrewsTurn().identifier == "charlotte", 20, "Charlotte's turn");
+        var charlotte = voyage.CrewsTurn();
+        benjamin.health = 5_000;
+        var stim = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "green_injector");
+        Game.Click(GameSession.PictureOf(stim));
+        Game.Click(benjamin.characterBackground);
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Said.Contains(stim.GetDisplayName()), 10, "the dose told");
+        Assert.Same(charlotte, voyage.CrewsTurn());
+        var weapon = charlotte.primaryWeaponSlot.currentItem!;
+        var foe = storeroom.npcParty!.GetCharacterItems()[0];
+
+        Game.Click(GameSession.PictureOf(weapon));
+        Game.Click(foe.characterBackground);
+        Game.MoveTo(new Vector2(960, 5));
+
+        var shot = $"{charlotte.name} attempts to use {weapon.name}";
+        Game.WaitUntil(() => Said.StartsWith(shot, StringComparison.Ordinal), 10, "the shot said as it plays");
+        Game.WaitUntil(() => Said.Contains("Their turns: "), 20, "the foes' turns said");
+        Assert.StartsWith(shot, Said.Replace('\u00A0', ' '));
     }
 
     // "Charlotte attempts to use Medical Equipment Proficiency on Benjamin. As the turn began: Medical Equipment

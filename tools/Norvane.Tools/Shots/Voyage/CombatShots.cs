@@ -31,7 +31,7 @@ internal static class CombatShots
         splash.DisplayFloatText(crew[0], "Albert's Turn", SplashTextManager.TextMode.Heal);
         splash.DisplayFloatText(crew[0], "24", SplashTextManager.TextMode.Damage);
         splash.DisplayFloatText(crew[1], "Stunned x2", SplashTextManager.TextMode.Stun);
-        splash.DisplayFloatText("*Turn 3 Started*", SplashTextManager.TextMode.Heal);
+        splash.DisplayFloatText(CombatManager.TurnBegins(3), SplashTextManager.TextMode.Heal);
         game.Step();
     }
 
