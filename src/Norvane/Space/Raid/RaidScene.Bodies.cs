@@ -89,8 +89,11 @@ public partial class RaidScene
     /// <summary>How far along the floor, in half widths of a figure, one who falls may stagger onto floor under the box.</summary>
     const int MostStaggers = 8;
 
-    /// <summary>How many quarter widths of a figure further into the room one may lie behind those fallen before.</summary>
-    const int MostRowsBack = 4;
+    /// <summary>
+    /// How many quarter widths of a figure further into the room, or nearer, one may lie beside those fallen before: a
+    /// whole body's width back, a pirate lay up the lockers at the back of the room, in mid-air.
+    /// </summary>
+    const int MostRowsBack = 2;
 
     // Each falls back, away from the other side, unless someone standing (their figure or the bars beside it), one
     // fallen before, the edge of the room's box or the end of the picture would then lie over any of them; where they
@@ -110,12 +113,10 @@ public partial class RaidScene
     {
         var standing = StillStanding(fighter, withTheirBars: true);
         var fallen = Fallen(lyingIn);
-        // The crew closing ranks over its fallen stands higher up the room: the floor stays where the first of them lay.
-        var floor = fallen
-            .Select(other => other.Y)
-            .Append(Math.Min(stood.Y, Floor(fighter)))
-            .Append(lowestFeet.GetValueOrDefault(lyingIn, float.MaxValue))
-            .Min();
+        // The crew closing ranks over its fallen stands higher up the room: the floor stays under the lowest feet that
+        // stood in it. Not under the nearest of the fallen: one who lay a little nearer took the floor with them, and
+        // each after lay nearer still.
+        var floor = Math.Min(Math.Min(stood.Y, Floor(fighter)), lowestFeet.GetValueOrDefault(lyingIn, float.MaxValue));
         var back = forward * 90;
         var box = RoomsBox();
         var front = forward > 0 ? stood.XMax : stood.X;
@@ -124,7 +125,7 @@ public partial class RaidScene
         // the room.
         var most = (int)Math.Ceiling(room.Width / Math.Max(1, step));
         var ways =
-            from rowsBack in Enumerable.Range(0, MostRowsBack + 1)
+            from rowsBack in Enumerable.Range(-MostRowsBack, 2 * MostRowsBack + 1)
             from staggers in Enumerable.Range(-most, 2 * most + 1)
             from turn in new[] { back, -back }
             let feet = floor + rowsBack * step / 2
@@ -151,7 +152,8 @@ public partial class RaidScene
             .ThenBy(way => way.underTheBox)
             .ThenBy(way => way.forwardSteps > 1)
             .ThenBy(way => way.forwardSteps)
-            .ThenBy(way => way.rowsBack)
+            .ThenBy(way => Math.Abs(way.rowsBack))
+            .ThenBy(way => way.rowsBack < 0)
             .ThenBy(way => way.staggers > 0)
             .ThenBy(way => Math.Abs(way.staggers))
             .First();

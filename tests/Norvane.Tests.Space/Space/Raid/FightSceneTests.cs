@@ -300,10 +300,10 @@ public class FightSceneTests
         boarding.game.Step(60);
 
         var lying = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
-        // On the floor, or a little further into the room behind one who fell before, as the ranks stood.
+        // On the floor, or a little further into the room or nearer beside one who fell before, as the ranks stood.
         foreach (var body in lying)
             Assert.True(
-                body.Y >= floor - 2 && body.Y <= floor + body.Height + 2,
+                body.Y >= floor - body.Height / 2 - 2 && body.Y <= floor + body.Height / 2 + 2,
                 $"a body at {body}, off the floor at {floor}"
             );
         // The first to fall fell far out in front of where the line had stood, heaped before the crew with the rest,
@@ -364,8 +364,8 @@ public class FightSceneTests
                 continue;
             var clear =
                 from x in Enumerable.Range(0, (int)((box.X - crewsEdge - body.Width) / 8) + 1)
-                from rowsBack in new[] { 0, 1 }
-                let spot = new Rect(crewsEdge + 8 * x, floor + rowsBack * body.Height, body.Width, body.Height)
+                from rowsBack in new[] { -2, -1, 0, 1, 2 }
+                let spot = new Rect(crewsEdge + 8 * x, floor + rowsBack * body.Height / 4, body.Width, body.Height)
                 where others.All(other => RaidScene.Shared(spot, other) == 0)
                 select spot;
             Assert.True(
