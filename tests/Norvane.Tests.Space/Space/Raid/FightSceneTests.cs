@@ -375,6 +375,40 @@ public class FightSceneTests
         }
     }
 
+    // "Charlotte has died." was said while she stood on in her place, greyed, for the seconds the pirates' round went
+    // on; she lay down only once the round had played. One who dies lies down as the death is shown.
+    [Fact]
+    public void One_who_dies_lies_down_as_the_death_is_shown_while_the_round_goes_on()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold(
+            "Cells",
+            [
+                .. Enumerable
+                    .Range(1, 4)
+                    .Select(i =>
+                        InFigure(
+                            Boarding.Pirate($"Rookie {i}", health: 10000, damage: 5, reaction: 30),
+                            "empty_character_red"
+                        )
+                    ),
+            ]
+        );
+        var charlotte = InFigure(Boarding.Crew("Charlotte", health: 1), "empty_character_yellow");
+        charlotte.deathchance = 100;
+        Fight(boarding, cells, InFigure(Boarding.Crew("Albert", health: 10000), "empty_character_yellow"), charlotte);
+
+        for (var frame = 0; frame < 900 && !charlotte.isDead; frame++)
+            boarding.game.Step();
+        Assert.True(charlotte.isDead);
+        // The death step, and the moment the fight's engine takes her out of it.
+        boarding.game.Wait(1.2f);
+
+        Assert.True(ActionQueue.current.HasNext() || ActionQueue.current.locked, "the round was over already");
+        Assert.DoesNotContain(charlotte, Raid.playerParty.GetCharacterItems());
+        Assert.Single(Scene.Bodies);
+    }
+
     // The crew closes ranks over the place of one who falls, and Albert stood over Benjamin's body, of which only a
     // brown shape behind his legs showed.
     [Fact]
