@@ -492,6 +492,13 @@ public sealed class VoyageEscapeTests : IDisposable
         var figure = Assert.Single(Figures(crew));
         Assert.True(figure.Height >= tallest - 1, $"a figure {figure.Height} tall of {tallest} on {width} x {height}");
         Assert.True(window.Y >= 0, $"the window at {window} off {width} x {height}");
+        // The frame round the crew sat on the window's title tab, which stands up over the window's border.
+        var tab = end.topTitleBackground.rectangle.ScreenRect();
+        var plate = TheEndPicture.Standing().Single();
+        Assert.True(
+            plate.Y >= Math.Max(tab.YMax, window.YMax) + 8 * pixel,
+            $"the crew's frame at {plate} on the title at {tab} of {window} on {width} x {height}"
+        );
     }
 
     static List<Rect> Card() =>

@@ -88,6 +88,9 @@ public sealed partial class CombatManager
         {
             partiesList[0].RemoveMember(diedEntity);
             partiesList[1].RemoveMember(diedEntity);
+            // Cleared only once the whole round had played, one who died stood on greyed in their place for seconds
+            // after their death was said, as the round went on.
+            GameMaster.InstanceOrNull?.raidManager.LayDownTheDead();
             if (IsCombatDone() is (0 or 1) and var winner)
                 PostCombatCleanup(winner);
         });

@@ -124,6 +124,7 @@ public partial class RaidManager
     {
         if (combatMaster is not { } fight)
             return;
+        roomOfTheFight = fightRoom;
         fight.Next();
         ClearTheDead(fightRoom);
         ActionQueue.current.Add(new EmptyAction(0).SetBeginFunc(() => EndFightIfOver(fight, fightRoom)));
@@ -305,6 +306,16 @@ public partial class RaidManager
             );
             EnterRoom(fightRoom);
         }
+    }
+
+    /// <summary>The room the fight under way is fought in, held from the moment its turns are played.</summary>
+    Room? roomOfTheFight;
+
+    /// <summary>The dead of the fight under way leave its line-ups, laid down where they stood, as their death shows.</summary>
+    public void LayDownTheDead()
+    {
+        if (combatMaster is not null)
+            ClearTheDead(roomOfTheFight ?? currentRoom);
     }
 
     void ClearTheDead(Room? fightRoom)

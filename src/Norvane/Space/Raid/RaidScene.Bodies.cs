@@ -86,23 +86,23 @@ public partial class RaidScene
         };
     }
 
-    /// <summary>How far along the floor, in half widths of a figure, one who falls may stagger towards the foe.</summary>
+    /// <summary>How far along the floor, in half widths of a figure, one who falls may stagger onto floor under the box.</summary>
     const int MostStaggers = 8;
 
-    /// <summary>How many quarter widths of a figure further into the room one may lie behind those fallen before.</summary>
-    const int MostRowsBack = 4;
+    /// <summary>
+    /// How many quarter widths of a figure further into the room, or nearer, one may lie beside those fallen before: a
+    /// whole body's width back, a pirate lay up the lockers at the back of the room, in mid-air.
+    /// </summary>
+    const int MostRowsBack = 2;
 
-    // Each falls back, away from the other side, unless the rank behind, one fallen before, or the room's box would
-    // then lie over them and forward less of them lies under those; where they would either way, they stagger the
-    // fewest steps that take them onto floor that no one stands or lies on, in the room's picture: back behind their
-    // line where there is such floor, and only then towards the foe. Staggering only towards the foe, a line of three
-    // fell one after another far out in front of it, heaped between the two sides. Where the floor of their own side is
-    // taken, as at 1920 by 1080, where the room's box covers the floor behind the foes, they lie a little further into
-    // the room behind those fallen before rather than out in front of their line: all three pirates had lain forward,
-    // one over the lower bunk a step from the crew. Six of the crew against four, the fallen crew then heaped face over
-    // face in the narrow floor behind their line, and the pirates piled up the wall: a body that would hide more than
-    // half of one already lying, or lie mostly under those fallen before, now weighs more than a step out towards the
-    // foe; behind the legs of the living it may still lie, as before.
+    // Each falls back, away from the other side, unless someone standing (their figure or the bars beside it), one
+    // fallen before, the edge of the room's box or the end of the picture would then lie over any of them; where they
+    // would either way, they stagger the fewest steps that take them onto floor that no one stands or lies on: back
+    // behind their line where there is such floor, and only then towards the foe, or a little further into the room.
+    // Bodies let lie half under another or behind the legs of the living were read as heaps: two fallen crew lay one
+    // over the other at the room's end, and a pirate's head lay under the feet and bars of the one behind him. Of the
+    // floor that is clear, what the room's box comes back over once the fight is won is taken last: three bodies lay
+    // dimmed under it, one under a pirate's card, with floor free before the crew.
     (int Turn, float Ahead, float Feet) WhereToLie(
         GameCharacterItem fighter,
         Room lyingIn,
@@ -111,50 +111,49 @@ public partial class RaidScene
         Rect room
     )
     {
-        var standing = StillStanding(fighter);
+        var standing = StillStanding(fighter, withTheirBars: true);
         var fallen = Fallen(lyingIn);
-        // The crew closing ranks over its fallen stands higher up the room: the floor stays where the first of them lay.
-        var floor = fallen
-            .Select(other => other.Y)
-            .Append(Math.Min(stood.Y, Floor(fighter)))
-            .Append(lowestFeet.GetValueOrDefault(lyingIn, float.MaxValue))
-            .Min();
+        // The crew closing ranks over its fallen stands higher up the room: the floor stays under the lowest feet that
+        // stood in it. Not under the nearest of the fallen: one who lay a little nearer took the floor with them, and
+        // each after lay nearer still.
+        var floor = Math.Min(Math.Min(stood.Y, Floor(fighter)), lowestFeet.GetValueOrDefault(lyingIn, float.MaxValue));
         var back = forward * 90;
         var box = RoomsBox();
         var front = forward > 0 ? stood.XMax : stood.X;
         var step = stood.Width / 2;
+        // As far as the picture goes either way, in half widths of a figure: the floor clear of the box may lie across
+        // the room.
+        var most = (int)Math.Ceiling(room.Width / Math.Max(1, step));
         var ways =
-            from rowsBack in Enumerable.Range(0, MostRowsBack + 1)
-            from staggers in Enumerable.Range(-MostStaggers, 2 * MostStaggers + 1)
+            from rowsBack in Enumerable.Range(-MostRowsBack, 2 * MostRowsBack + 1)
+            from staggers in Enumerable.Range(-most, 2 * most + 1)
             from turn in new[] { back, -back }
             let feet = floor + rowsBack * step / 2
             let ahead = forward * staggers * step
             let lies = AtRest(new Vector2(stood.Center.X + ahead, feet), stood.Size, turn)
+            // Further than a few steps only to floor clear of the box: one of the crew lay out among the foes under it.
+            where Math.Abs(staggers) <= MostStaggers || Shared(box, lies) == 0
             let beyond = Math.Max(0, forward * ((lies.X + lies.XMax) / 2 - front))
             select (
                 turn,
                 ahead,
                 feet,
-                covered: standing.Where(other => !InFront(other, lies, step)).Sum(other => Shared(other, lies))
-                    + fallen.Where(other => SameRow(other, lies)).Sum(other => Shared(other, lies))
-                    + OutOf(room, lies)
-                    + PartlyUnder(box, lies),
+                covered: standing.Sum(other => Shared(other, lies))
+                    + fallen.Sum(other => Shared(other, lies))
+                    + OutOf(room, lies),
+                cutByTheBox: PartlyUnder(box, lies) > 1,
+                underTheBox: Shared(box, lies),
                 forwardSteps: (int)Math.Ceiling(beyond / step),
-                underTheFallen: fallen.Where(other => other.Y < lies.Y).Sum(other => Shared(other, lies)),
-                behindTheLiving: standing.Where(other => InFront(other, lies, step)).Sum(other => Shared(other, lies)),
-                hidesTooMuch: fallen.Any(other =>
-                    other.Y > lies.Y && HiddenBy([.. fallen, lies], other) > MostHidden(other)
-                ),
                 rowsBack,
                 staggers
             );
-        var best = ways.OrderBy(way => way.covered)
-            .ThenBy(way => way.underTheFallen > MostHidden(stood) || way.hidesTooMuch)
+        var best = ways.OrderBy(way => way.cutByTheBox)
+            .ThenBy(way => way.covered)
+            .ThenBy(way => way.underTheBox)
             .ThenBy(way => way.forwardSteps > 1)
-            .ThenBy(way => way.underTheFallen + way.behindTheLiving > MostHidden(stood))
             .ThenBy(way => way.forwardSteps)
-            .ThenBy(way => way.rowsBack)
-            .ThenBy(way => way.underTheFallen + way.behindTheLiving)
+            .ThenBy(way => Math.Abs(way.rowsBack))
+            .ThenBy(way => way.rowsBack < 0)
             .ThenBy(way => way.staggers > 0)
             .ThenBy(way => Math.Abs(way.staggers))
             .First();
@@ -164,22 +163,6 @@ public partial class RaidScene
     // The picture is painted by the backdrop's own image; the element around it has no size of its own, so kept to it
     // a body could lie anywhere, off the picture's foot and past its ends.
     Rect PictureOnScreen() => roomBackdrop.background.rectangle.ScreenRect();
-
-    /// <summary>How much of one who lies those lying nearer hide.</summary>
-    static float HiddenBy(IEnumerable<Rect> lying, Rect body) =>
-        lying.Where(other => other.Y < body.Y).Sum(other => Shared(other, body));
-
-    /// <summary>How much of one who lies may be hidden, so that the rest tells who lies there.</summary>
-    static float MostHidden(Rect body) => body.Width * body.Height * 0.4f;
-
-    /// <summary>
-    /// Whether one on their feet stands nearer than a body further into the room, so that their legs hide some of it,
-    /// rather than on it.
-    /// </summary>
-    static bool InFront(Rect figure, Rect body, float step) => figure.Y <= body.Y - step / 2;
-
-    /// <summary>Whether two who lie lie at the same depth of the room, so that one would lie on top of the other.</summary>
-    static bool SameRow(Rect one, Rect other) => Math.Abs(one.Y - other.Y) < Math.Min(one.Height, other.Height) / 4;
 
     /// <summary>
     /// Where a figure would lie on the screen, fallen through that turn about the feet it stood on: as long as it stood
@@ -233,15 +216,42 @@ public partial class RaidScene
     /// <summary>How many square pixels of a rectangle lie outside another.</summary>
     static float OutOf(Rect within, Rect rect) => rect.Width * rect.Height - Shared(within, rect);
 
-    /// <summary>The figures on the screen of the fighters of both sides still on their feet, but this one.</summary>
-    List<Rect> StillStanding(GameCharacterItem fighter) =>
+    /// <summary>
+    /// The figures on the screen of the fighters of both sides still on their feet, but this one, and with them, where
+    /// asked, the bars and icons beside each figure: a pirate's head lay under the bars of the one behind the desk.
+    /// </summary>
+    List<Rect> StillStanding(GameCharacterItem fighter, bool withTheirBars = false) =>
         [
             .. Raid
                 .playerParty.GetCharacterItems()
                 .Concat(Raid.currentRoom?.npcParty?.GetCharacterItems() ?? [])
                 .Where(living => living != fighter && !living.isDead && !living.isCard)
-                .Select(living => living.characterBackground.rectangle.ScreenRect()),
+                .SelectMany(living => withTheirBars ? WithItsBars(living) : [Figure(living)]),
         ];
+
+    /// <summary>
+    /// A figure and the bars and icons beside it, each no taller than the figure: a bar grows half a pixel a point, and
+    /// is masked at the figure's height.
+    /// </summary>
+    internal static IEnumerable<Rect> WithItsBars(GameCharacterItem fighter)
+    {
+        var figure = Figure(fighter);
+        return new[]
+        {
+            fighter.characterBackground,
+            fighter.healthBarOutline,
+            fighter.moraleBarOutline,
+            fighter.healthIcon,
+            fighter.moraleIcon,
+        }
+            .Where(node => node.rectangle.ActiveInHierarchy)
+            .Select(node => node.rectangle.ScreenRect())
+            .Select(part =>
+            {
+                var bottom = Math.Max(part.Y, figure.Y);
+                return new Rect(part.X, bottom, part.Width, Math.Max(0, Math.Min(part.YMax, figure.YMax) - bottom));
+            });
+    }
 
     /// <summary>How many square pixels of the screen two rectangles share.</summary>
     internal static float Shared(Rect one, Rect other) =>

@@ -15,6 +15,12 @@ public static class TheEndPicture
     const float Pad = 6;
     const float Gap = 4;
 
+    /// <summary>
+    /// Window pixels between the window's top, or its title tab where that stands higher, and the frame of the crew:
+    /// set four pixels over the window, the frame sat on its tab and crowded it.
+    /// </summary>
+    const float Clearance = 12;
+
     const string PlateSheet = "Backgrounds/raid_panels";
     const string PlateSprite = "console_plate";
 
@@ -50,10 +56,11 @@ public static class TheEndPicture
         var perScreen = Math.Abs((overlay.ScreenToLocal(Vector2.One) - overlay.ScreenToLocal(Vector2.Zero)).X);
         // In the window's own pixels, so that the figures keep their size beside it at every scale of the screen.
         var pixel = frame.Width / Math.Max(1, window.outsideBorder.rectangle.Size.X);
-        var (pad, gap) = (Pad * pixel, Gap * pixel);
+        var (pad, gap, clearance) = (Pad * pixel, Gap * pixel, Clearance * pixel);
         var tallest = figures.Max(layers => layers.Max(sprite => sprite.Height)) * Enlarged * pixel;
-        frame = MadeRoomFor(window, tallest + 2 * gap + 2 * pad, pixel, gap);
-        var room = UnderTheBars() - frame.YMax - 2 * gap - 2 * pad;
+        MadeRoomFor(window, tallest + clearance + gap + 2 * pad, pixel, gap);
+        var top = TopOf(window);
+        var room = UnderTheBars() - top - clearance - gap - 2 * pad;
         var size = Math.Min(1, Math.Max(0.25f, room / tallest)) * Enlarged * pixel;
         var widths = figures.Select(layers => layers.Max(sprite => sprite.Width) * size).ToList();
         var (width, height) = (
@@ -61,7 +68,9 @@ public static class TheEndPicture
             figures.Max(layers => layers.Max(sprite => sprite.Height)) * size + 2 * pad
         );
         plate.rectangle.Pivot = new Vector2(0.5f, 0);
-        plate.rectangle.LocalPosition = overlay.ScreenToLocal(new Vector2(frame.Center.X, frame.YMax + gap));
+        plate.rectangle.LocalPosition = overlay.ScreenToLocal(
+            new Vector2(window.outsideBorder.rectangle.ScreenRect().Center.X, top + clearance)
+        );
         plate.Resize(width * perScreen, height * perScreen);
 
         var x = pad;
@@ -93,16 +102,23 @@ public static class TheEndPicture
     // At 1920 by 1080 the window, centred, stood so high that a lone crewman lost ashore was drawn at a third of his
     // height under the bar, smaller than on a screen of 1280 by 720. The window goes down, in whole pixels of its own
     // and no lower than the foot of the screen, as far as the crew need to stand at their full height over it.
-    static Rect MadeRoomFor(PixelWindow window, float needed, float pixel, float margin)
+    static void MadeRoomFor(PixelWindow window, float needed, float pixel, float margin)
     {
         var frame = window.outsideBorder.rectangle.ScreenRect();
         var lowest = frame.Y - (LetterboxManager.GameAreaY + margin);
-        var drop = MathF.Floor(Math.Min(needed - (UnderTheBars() - frame.YMax), lowest) / pixel) * pixel;
+        var drop = MathF.Floor(Math.Min(needed - (UnderTheBars() - TopOf(window)), lowest) / pixel) * pixel;
         if (drop <= 0 || window.rectangle.Parent is not { } parent)
-            return frame;
+            return;
         window.rectangle.LocalPosition +=
             parent.ScreenToLocal(new Vector2(0, -drop)) - parent.ScreenToLocal(Vector2.Zero);
-        return window.outsideBorder.rectangle.ScreenRect();
+    }
+
+    /// <summary>The top of the window on the screen, with its title tab.</summary>
+    static float TopOf(PixelWindow window)
+    {
+        var top = window.outsideBorder.rectangle.ScreenRect().YMax;
+        var tab = window.topTitleBackground.rectangle;
+        return tab.ActiveInHierarchy ? Math.Max(top, tab.ScreenRect().YMax) : top;
     }
 
     // Ashore the crew stood up over the room's top bar, and its "Energy Credits" read "dits: 209".

@@ -229,6 +229,10 @@ public class FightSceneTests
     [InlineData(1280, 720, false, 4, 1)]
     [InlineData(1920, 1080, true, 6, 3)]
     [InlineData(1920, 1080, true, 5, 3)]
+    [InlineData(1920, 1080, true, 4, 4)]
+    [InlineData(1920, 1080, false, 4, 4)]
+    [InlineData(1280, 720, false, 2, 4)]
+    [InlineData(1280, 720, true, 2, 4)]
     public void The_fallen_lie_on_the_floor_clear_of_each_other_and_of_the_room_s_box_that_comes_back_when_the_fight_is_won(
         int width,
         int height,
@@ -282,6 +286,11 @@ public class FightSceneTests
             .playerParty.GetCharacterItems()
             .Max(member => member.characterBackground.rectangle.ScreenRect().XMax);
         var step = figures.Min(figure => figure.Width) / 2;
+        var lineUps = Raid
+            .playerParty.GetCharacterItems()
+            .Concat(cells.npcParty.GetCharacterItems())
+            .SelectMany(RaidScene.WithItsBars)
+            .ToList();
         for (var frame = 0; frame < 3000 && Raid.combatMaster is not null; frame++)
         {
             ActIfTheCrewIsUp(lastFoe: backFirst);
@@ -291,45 +300,113 @@ public class FightSceneTests
         boarding.game.Step(60);
 
         var lying = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
-        // On the floor, or a little further into the room behind one who fell before, as the ranks stood.
+        // On the floor, or a little further into the room or nearer beside one who fell before, as the ranks stood.
         foreach (var body in lying)
             Assert.True(
-                body.Y >= floor - 2 && body.Y <= floor + body.Height + 2,
+                body.Y >= floor - body.Height / 2 - 2 && body.Y <= floor + body.Height / 2 + 2,
                 $"a body at {body}, off the floor at {floor}"
             );
         // The first to fall fell far out in front of where the line had stood, heaped before the crew with the rest,
-        // though the floor behind it was clear; at 1920 by 1080, where the room's box covers the floor behind the
-        // foes, one lay over the lower bunk a step from the crew's line. Half a figure forward is still where they stood.
+        // though the floor behind it was clear. Half a figure forward is still where they stood. At 1920 by 1080 the
+        // room's box comes back over the floor behind the foes, and who fell there lies on the floor before it.
         AssertOnThePicture(lying, $"{width} x {height}");
+        var box = Scene.groundLootWindow.outsideBorder.rectangle.ScreenRect();
+        var boxOverTheFloor = box.Y <= floor + lying.Max(body => body.Height);
         foreach (var body in lying.Where(body => crewSize == 1 || body.Center.X > (crewsEdge + front) / 2))
             Assert.True(
-                body.Center.X > front - step,
+                boxOverTheFloor || body.Center.X > front - step,
                 $"a body at {body}, in front of foes who stood from {front} on {width} x {height}"
             );
-        // Each shows at least half of itself behind those who lie in front of it.
+        // Two fallen crew lay one half over the other, and a pirate's head lay under the feet and bars of the one
+        // behind him: no body lies on another, and nobody standing, nor the bars beside them, covers one. Five or six
+        // of the crew at 1920 by 1080 leave no gap along the floor as long as one who lies, so their own fallen may
+        // lie behind their legs there.
+        var floorFull = width == 1920 && crewSize > 4;
+        var living = Raid
+            .playerParty.GetCharacterItems()
+            .Concat(cells.npcParty.GetCharacterItems())
+            .Where(fighter => !fighter.isCard)
+            .SelectMany(RaidScene.WithItsBars)
+            .ToList();
         foreach (var body in lying)
+        {
+            var others = lying.Where(other => other != body).ToList();
             Assert.True(
-                lying.Where(other => other.Y < body.Y).Sum(other => RaidScene.Shared(body, other))
-                    <= body.Width * body.Height / 2,
-                $"a body at {body} hidden under the others at {string.Join(", ", lying)}"
+                others.Sum(other => RaidScene.Shared(body, other)) <= body.Width * body.Height / 50,
+                $"a body at {body} on others at {string.Join(", ", others)} on {width} x {height}"
             );
+            Assert.True(
+                floorFull || living.Sum(other => RaidScene.Shared(body, other)) <= body.Width * body.Height / 50,
+                $"a body at {body} under the living at {string.Join(", ", living)} on {width} x {height}"
+            );
+        }
 
         AssertStandInTheRoom(crewSize > 1 ? Raid.playerParty.GetCharacterItems() : []);
 
-        var box = Scene.groundLootWindow.outsideBorder.rectangle;
-        Assert.True(box.ActiveInHierarchy);
+        Assert.True(Scene.groundLootWindow.outsideBorder.rectangle.ActiveInHierarchy);
         var bodies = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
         Assert.Equal(foes + crewSize - Raid.playerParty.GetCharacterItems().Count, bodies.Count);
-        // At 1920 by 1080 the box comes back over the far side of the room, where the foes stood in their line: who
-        // fell there lies under it, whole, and is a card in it; no body is cut in half by its edge.
+        // At 1920 by 1080 the box comes back over the far side of the room, where the foes stood in their line: three
+        // bodies lay dimmed under it, one under a pirate's card in it, with floor clear before it. Who fell there lies
+        // before it, and only where the floor clear of it is taken, under it, whole; no body is cut by its edge.
         foreach (var body in bodies)
         {
-            var under = RaidScene.Shared(box.ScreenRect(), body);
+            var under = RaidScene.Shared(box, body);
             Assert.True(
                 under == 0 || under >= body.Width * body.Height - 1,
-                $"a body at {body} cut by the room's box at {box.ScreenRect()} on {width} x {height}"
+                $"a body at {body} cut by the room's box at {box} on {width} x {height}"
+            );
+            if (under == 0)
+                continue;
+            // Floor clear of the box, where no one lies now, nor stood as the fight began.
+            var others = bodies.Where(other => other != body).Concat(living).Concat(lineUps).ToList();
+            if (floorFull)
+                continue;
+            var clear =
+                from x in Enumerable.Range(0, (int)((box.X - crewsEdge - body.Width) / 8) + 1)
+                from rowsBack in new[] { -2, -1, 0, 1, 2 }
+                let spot = new Rect(crewsEdge + 8 * x, floor + rowsBack * body.Height / 4, body.Width, body.Height)
+                where others.All(other => RaidScene.Shared(spot, other) == 0)
+                select spot;
+            Assert.True(
+                !clear.Any(),
+                $"a body at {body} under the room's box at {box}, with the floor clear at {clear.FirstOrDefault()} on {width} x {height}"
             );
         }
+    }
+
+    // "Charlotte has died." was said while she stood on in her place, greyed, for the seconds the pirates' round went
+    // on; she lay down only once the round had played. One who dies lies down as the death is shown.
+    [Fact]
+    public void One_who_dies_lies_down_as_the_death_is_shown_while_the_round_goes_on()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold(
+            "Cells",
+            [
+                .. Enumerable
+                    .Range(1, 4)
+                    .Select(i =>
+                        InFigure(
+                            Boarding.Pirate($"Rookie {i}", health: 10000, damage: 5, reaction: 30),
+                            "empty_character_red"
+                        )
+                    ),
+            ]
+        );
+        var charlotte = InFigure(Boarding.Crew("Charlotte", health: 1), "empty_character_yellow");
+        charlotte.deathchance = 100;
+        Fight(boarding, cells, InFigure(Boarding.Crew("Albert", health: 10000), "empty_character_yellow"), charlotte);
+
+        for (var frame = 0; frame < 900 && !charlotte.isDead; frame++)
+            boarding.game.Step();
+        Assert.True(charlotte.isDead);
+        // The death step, and the moment the fight's engine takes her out of it.
+        boarding.game.Wait(1.2f);
+
+        Assert.True(ActionQueue.current.HasNext() || ActionQueue.current.locked, "the round was over already");
+        Assert.DoesNotContain(charlotte, Raid.playerParty.GetCharacterItems());
+        Assert.Single(Scene.Bodies);
     }
 
     // The crew closes ranks over the place of one who falls, and Albert stood over Benjamin's body, of which only a
