@@ -63,9 +63,28 @@ public class PortraitTests
         Assert.All(merchants, each => Assert.Equal("merchant", each.spriteName));
     }
 
-    private static string Pixels(Sprite? face) =>
+    // A new player met in the second week the very faces of the first day's spacers: these pools are drawn most.
+    [Theory]
+    [InlineData("maleLower")]
+    [InlineData("femaleLower")]
+    [InlineData("maleScav")]
+    [InlineData("femaleScav")]
+    public void The_busiest_pools_hold_eighteen_heads_none_alike(string pool)
+    {
+        using var game = Morning(day: 1);
+
+        var heads = SpriteDict
+            .GetPool(pool)
+            .Select(key => Pixels(SpriteDict.Instance.GetSprite(key), rows: 90))
+            .ToList();
+
+        Assert.True(heads.Count >= 18, $"{pool} has {heads.Count} faces");
+        Assert.Equal(heads.Count, heads.Distinct().Count());
+    }
+
+    private static string Pixels(Sprite? face, int rows = int.MaxValue) =>
         string.Concat(
-            from y in Enumerable.Range(0, face!.Height)
+            from y in Enumerable.Range(0, Math.Min(rows, face!.Height))
             from x in Enumerable.Range(0, face.Width)
             select face.GetPixel(x, y).ToString()
         );
