@@ -902,13 +902,41 @@ public sealed class JumpTests : IDisposable
         game.Wait(2);
 
         var card = OverlayHandler.current.navCards[0];
-        Assert.Equal(metBefore ? "Visited, at 62" : "Distance: 62", card.distText);
+        Assert.Equal(metBefore ? "Met, 62 away" : "Distance: 62", card.distText);
         Assert.True(game.Sees(card.distText));
         var (words, face) = (card.distTextNode.rectangle.ScreenRect(), card.rectangle.ScreenRect());
         Assert.True(
             words.X >= face.X && words.XMax <= face.XMax,
             $"\"{card.distText}\" at {words} on a card at {face}"
         );
+    }
+
+    // In orbit of a drug lab's broadcast, the scan made there listed that very broadcast as "Visited, at 27".
+    [Fact]
+    public void The_card_of_the_place_the_ship_orbits_says_the_ship_is_there()
+    {
+        var game = voyage.game;
+        game.Step(60);
+        game.Resize(1280, 720);
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        var here = new OverworldSpace("drug_lab_ship", "Drug Lab Ship Broadcast", "drug_lab_ship") { distance = 27 };
+        var there = new OverworldSpace("debris_field", "Debris Field", "debris_field") { distance = 40 };
+        Root.shipManager.StartTransit(0, here);
+        OverlayHandler.current.HideEvent();
+        OverlayHandler.current.CreateNav([here, there]);
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(4);
+
+        var cards = OverlayHandler.current.navCards;
+        Assert.Equal((OverlayHandler.Here, "Distance: 40"), (cards[0].distText, cards[1].distText));
+        Assert.True(game.Sees(OverlayHandler.Here));
+        var (words, face) = (cards[0].distTextNode.rectangle.ScreenRect(), cards[0].rectangle.ScreenRect());
+        Assert.True(words.X >= face.X && words.XMax <= face.XMax, $"the words at {words} on a card at {face}");
+        game.Hover("Drug Lab Ship Broadcast");
+        game.AssertSees(OverlayHandler.InOrbitHere);
     }
 
     [Fact]
