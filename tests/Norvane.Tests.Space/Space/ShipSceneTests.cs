@@ -67,6 +67,33 @@ public sealed class ShipSceneTests : IDisposable
         Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.XMax <= width && shown.YMax <= height, $"{shown}");
     }
 
+    // In the recycler's window "Internal Tank" ran into "Bottling", the two titles at two heights, a few pixels apart.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_recycler_s_titles_stand_level_and_apart(int width, int height)
+    {
+        var game = voyage.game;
+        game.Step(60);
+        game.Resize(width, height);
+        var ship = StartCargoShip();
+        game.Step(3);
+        var recycler = GraphUtils
+            .FindAllChildrenType<GameItem>(ship)
+            .Single(item => item.identifier == "water_recycler_system");
+
+        game.DoubleClick(GameSession.PictureOf(recycler));
+        game.Step(2);
+
+        var (tank, bottling) = (TagOf(game.Find("Internal Tank")), TagOf(game.Find("Bottling")));
+        var letter = UISettings.current.effectiveFontWidth * (height >= 1080 ? 2 : 1);
+        Assert.True(bottling.X - tank.XMax >= letter, $"\"Internal Tank\" at {tank}, \"Bottling\" at {bottling}");
+        Assert.True(Math.Abs(bottling.Y - tank.Y) < 1, $"\"Internal Tank\" at {tank}, \"Bottling\" at {bottling}");
+    }
+
+    // A title's plate, drawn round its words.
+    static Rect TagOf(Node words) => (words.Parent ?? words).ScreenRect();
+
     // The Journal counted a Mirage Projector's cell among the ship's credits, and the projector's tooltip never showed it.
     [Theory]
     [InlineData("mirage_generator", true)]
