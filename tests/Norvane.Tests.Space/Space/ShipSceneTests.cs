@@ -67,6 +67,33 @@ public sealed class ShipSceneTests : IDisposable
         Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.XMax <= width && shown.YMax <= height, $"{shown}");
     }
 
+    // In the recycler's window "Internal Tank" ran into "Bottling", the two titles at two heights, a few pixels apart.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_recycler_s_titles_stand_level_and_apart(int width, int height)
+    {
+        var game = voyage.game;
+        game.Step(60);
+        game.Resize(width, height);
+        var ship = StartCargoShip();
+        game.Step(3);
+        var recycler = GraphUtils
+            .FindAllChildrenType<GameItem>(ship)
+            .Single(item => item.identifier == "water_recycler_system");
+
+        game.DoubleClick(GameSession.PictureOf(recycler));
+        game.Step(2);
+
+        var (tank, bottling) = (TagOf(game.Find("Internal Tank")), TagOf(game.Find("Bottling")));
+        var letter = UISettings.current.effectiveFontWidth * (height >= 1080 ? 2 : 1);
+        Assert.True(bottling.X - tank.XMax >= letter, $"\"Internal Tank\" at {tank}, \"Bottling\" at {bottling}");
+        Assert.True(Math.Abs(bottling.Y - tank.Y) < 1, $"\"Internal Tank\" at {tank}, \"Bottling\" at {bottling}");
+    }
+
+    // A title's plate, drawn round its words.
+    static Rect TagOf(Node words) => (words.Parent ?? words).ScreenRect();
+
     // The Journal counted a Mirage Projector's cell among the ship's credits, and the projector's tooltip never showed it.
     [Theory]
     [InlineData("mirage_generator", true)]
@@ -902,13 +929,41 @@ public sealed class JumpTests : IDisposable
         game.Wait(2);
 
         var card = OverlayHandler.current.navCards[0];
-        Assert.Equal(metBefore ? "Visited, at 62" : "Distance: 62", card.distText);
+        Assert.Equal(metBefore ? "Met, 62 away" : "Distance: 62", card.distText);
         Assert.True(game.Sees(card.distText));
         var (words, face) = (card.distTextNode.rectangle.ScreenRect(), card.rectangle.ScreenRect());
         Assert.True(
             words.X >= face.X && words.XMax <= face.XMax,
             $"\"{card.distText}\" at {words} on a card at {face}"
         );
+    }
+
+    // In orbit of a drug lab's broadcast, the scan made there listed that very broadcast as "Visited, at 27".
+    [Fact]
+    public void The_card_of_the_place_the_ship_orbits_says_the_ship_is_there()
+    {
+        var game = voyage.game;
+        game.Step(60);
+        game.Resize(1280, 720);
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        var here = new OverworldSpace("drug_lab_ship", "Drug Lab Ship Broadcast", "drug_lab_ship") { distance = 27 };
+        var there = new OverworldSpace("debris_field", "Debris Field", "debris_field") { distance = 40 };
+        Root.shipManager.StartTransit(0, here);
+        OverlayHandler.current.HideEvent();
+        OverlayHandler.current.CreateNav([here, there]);
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(4);
+
+        var cards = OverlayHandler.current.navCards;
+        Assert.Equal((OverlayHandler.Here, "Distance: 40"), (cards[0].distText, cards[1].distText));
+        Assert.True(game.Sees(OverlayHandler.Here));
+        var (words, face) = (cards[0].distTextNode.rectangle.ScreenRect(), cards[0].rectangle.ScreenRect());
+        Assert.True(words.X >= face.X && words.XMax <= face.XMax, $"the words at {words} on a card at {face}");
+        game.Hover("Drug Lab Ship Broadcast");
+        game.AssertSees(OverlayHandler.InOrbitHere);
     }
 
     [Fact]

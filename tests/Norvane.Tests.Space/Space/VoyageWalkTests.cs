@@ -976,6 +976,34 @@ public sealed class VoyageWalkTests : IDisposable
         return rooms;
     }
 
+    // On a hallway the tooltip of its last door lay over the water fountain standing beside it on the floor.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_door_s_tooltip_keeps_off_the_fountain_beside_it(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        WalkedIntoTheFirstOf("Hallway", "Market", "Storage");
+        var fountain = DirectoryMaster.Item(FountainFinder.FountainId, isOwned: false);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(Root.raidManager.currentRoom!.floorInventory, fountain));
+        Game.Step(2);
+        var standing = GameSession.PictureOf(fountain).Node!.ScreenRect();
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+
+        foreach (var door in Root.raidManager.currentRoom.connections.Keys)
+        {
+            Game.Hover(GameSession.PictureOf(door));
+            Game.Step(3);
+
+            Game.AssertSees(door.name);
+            Assert.False(
+                tooltip.ScreenRect().Overlaps(standing),
+                $"{door.name}'s tooltip at {tooltip.ScreenRect()} over the fountain at {standing}"
+            );
+        }
+    }
+
     // A player saw the tooltip of the door just taken stand on in the next room, away from the pointer.
     [Fact]
     public void A_door_s_tooltip_goes_with_the_room_it_was_shown_in()

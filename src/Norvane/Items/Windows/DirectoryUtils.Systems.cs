@@ -127,14 +127,26 @@ public static partial class DirectoryUtils
         bool isDraggable = true,
         bool isCentered = false,
         int minWidth = 0
-    ) =>
-        Producer(
+    )
+    {
+        var (plan, tank, bottling) = (
             new WindowPlan(isDraggable, isCentered, minWidth),
-            "Internal Tank",
-            "Bottling",
-            new GameSlotInventory(),
-            Snug
+            Intake(new GameSlotInventory()),
+            new GameSlotInventory()
         );
+        // Each in a column of its own, the two titles stood at two heights, the tank being the taller, and "Internal
+        // Tank" ran into "Bottling" a few pixels off: they share a line, a letter or two apart.
+        var pair = new GridPixelElement(2, 2, isCentered);
+        pair.Attach(WindowPlan.Label("Internal Tank"));
+        pair.Attach(WindowPlan.Label("Bottling"));
+        pair.Attach(tank);
+        pair.Attach(bottling);
+        pair.SetSpacing(TitlesApart, GridPixelElement.WindowPadding);
+        var (window, modules) = SystemWindow(plan, new WindowPlan.Cell(pair, minWidth));
+        return (window, modules, tank, bottling);
+    }
+
+    const int TitlesApart = 12;
 
     public static (
         PixelWindow window,

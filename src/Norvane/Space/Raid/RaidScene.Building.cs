@@ -51,7 +51,7 @@ public partial class RaidScene
         // The greyed Undock's card, which says to load the party first, lay over "Load Party" itself.
         ShipScene.KeepKeysInSight(undockButton, loadButton, shipButton);
         // A greyed Undock said why only to a pointer resting on it, and players found "Load Party" by guessing.
-        undockNote = new RichTextElement(fixedWidth: defaultShipButtonWidth);
+        undockNote = new RichTextElement(fixedWidth: OnTheBarWidth);
         undockNote.WrapLongLines().CentreLines().SetPadding(left: 6, right: 6, top: 4, bottom: 4);
         undockNote.SetRichText(new RichTextBuilder().Add(LoadBeforeUndocking, ColorPalette.LightGray).Build());
         undockNoteWindow = Window(null, undockNote);

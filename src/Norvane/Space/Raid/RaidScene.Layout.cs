@@ -72,19 +72,14 @@ public partial class RaidScene
         if (stores.SiblingIndex < bar.SiblingIndex)
             stores.SiblingIndex = bar.SiblingIndex;
         storesWindow.Validate();
-        Place(storesWindow, width - topBarWindow.LeftPadding() - timeElement.widthPixels - storesWindow.widthPixels, 0);
+        var storesAt = width - topBarWindow.LeftPadding() - timeElement.widthPixels - storesWindow.widthPixels;
+        Place(storesWindow, storesAt, 0);
         Place(groundLootWindow, width - groundLootWindow.widthPixels, -top);
         placedGroundWidth = groundLootWindow.widthPixels;
         if (groundLootWindow.IsVisible())
             (shownGroundWidth, shownGroundHeight) = (placedGroundWidth, groundLootWindow.heightPixels);
         shipWindow.ResizePixels(defaultShipButtonWidth, groundLootWindow.heightPixels);
         Place(shipWindow, width - groundLootWindow.widthPixels - shipWindow.widthPixels, -top);
-        undockNoteWindow.Validate();
-        Place(
-            undockNoteWindow,
-            width - groundLootWindow.widthPixels - shipWindow.widthPixels,
-            -top - shipWindow.heightPixels
-        );
         Place(rightBarWindow, width - right, rightBarWindow.heightPixels - height);
         Fit(playerPartyWindow, half, height - top - panel, 0, -top);
         Fit(npcPartyWindow, half, height - top - panel, half, -top);
@@ -112,10 +107,31 @@ public partial class RaidScene
             selectionAbilityWindow.widthPixels,
             panel - height
         );
+        PlaceUndockNote(storesAt, top);
         FitShownCard();
         PlaceBackdrop(width, height - panel);
         ShowHints();
     }
+
+    // Under the ship's keys the note lay over the port painted on the dock's wall, and over the heads of a party of four
+    // at 1920 by 1080, where the screen is laid out at half its pixels and the people stand higher up it. It stands on
+    // the bar along the top instead, over its cable trunk beside the stores, in two lines, where it hides nothing of the
+    // room. Beside the keys it took the band of wall where a long warning goes up over the party.
+    void PlaceUndockNote(int storesAt, int top)
+    {
+        var (bar, note) = (topBarWindow.handler.rectangle, undockNoteWindow.handler.rectangle);
+        if (note.SiblingIndex < bar.SiblingIndex)
+            note.SiblingIndex = bar.SiblingIndex;
+        undockNoteWindow.Validate();
+        Place(
+            undockNoteWindow,
+            Math.Max(0, storesAt - undockNoteWindow.widthPixels),
+            -Math.Max(0, (top - undockNoteWindow.heightPixels) / 2)
+        );
+    }
+
+    // Two lines on the bar, clear of its lights at 1920 by 1080.
+    const int OnTheBarWidth = 264;
 
     // The answers scroll, so their window shows as many whole rows as the panels along the bottom have room for: at
     // its own twelve it stood taller than them, and its foot went off the screen.

@@ -121,7 +121,7 @@ public partial class RaidScene
             undockNoteWindow.Hide();
         else if (!undockNoteWindow.IsVisible())
         {
-            // Shown, a window stands in the corner: it is laid out under the ship's keys again.
+            // Shown, a window stands in the corner: it is laid out on the bar along the top again.
             undockNoteWindow.Show();
             canvasWidth = -1;
         }

@@ -215,7 +215,7 @@ public sealed class SpaceFuelTankerTrigger : SpaceEncounterTrigger
         );
         NewLine(
             happening,
-            "'Want to buy some dirt-cheap fuel? 50% off the market price! We take Credits only.'",
+            "'Want to buy some dirt-cheap fuel? 50% off the market price! We take Energy Credits only.'",
             LightGreen
         );
         NewLine(happening, "You don't detect the ship's transponder.", LightYellow);

@@ -27,8 +27,16 @@ public sealed partial class OverlayHandler
     static List<string> Named(IEnumerable<GameItem> items) =>
         items
             .GroupBy(item => item.GetDisplayName())
-            .Select(same => same.Sum(item => item.unitCount) is var units and > 1 ? $"{same.Key} x{units}" : same.Key)
+            .Select(same =>
+                Charged(same.Sum(item => item.unitCount) is var units and > 1 ? $"{same.Key} x{units}" : same.Key, same)
+            )
             .ToList();
+
+    // A projector went "with what is in it: Energy Credit.", the one cell in it holding 90: the money is its charge.
+    static string Charged(string named, IEnumerable<GameItem> same) =>
+        same.Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG)).ToList() is { Count: > 0 } cells
+            ? $"{named} (charge {cells.Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY))})"
+            : named;
 
     /// <summary>Asks before goods leave inside another; answers at once when nothing under Sell holds any.</summary>
     void AskIfContentsGoToo(Action strike)

@@ -42,23 +42,44 @@ public sealed partial class OverlayHandler
         navPoints = [.. scannedEncounters.Take(navSize)];
         foreach (var (banner, point) in navList.Zip(scannedEncounters))
         {
-            var debug = GameMaster.InstanceOrNull is { isDebugMode: true } ? $" (DEBUG:{point.identifier})" : "";
             navGridInner.Attach(banner);
-            banner.Set(point.displayName + debug, CardDistance(point), point.picture);
             banner.SetCallback(() => AskToJump(point)).Disable();
             banner.describe = () => DescribeJump(point);
         }
+        LabelCards();
         navGridInner.Validate();
         navStatus = NavScanStatus.Created;
+    }
+
+    // The scan is made as the ship leaves and read where it arrives: what its cards say of where the ship is, and of
+    // the places it has met, is told as the window opens.
+    void LabelCards()
+    {
+        foreach (var (banner, point) in navList.Zip(navPoints))
+        {
+            var debug = GameMaster.InstanceOrNull is { isDebugMode: true } ? $" (DEBUG:{point.identifier})" : "";
+            banner.Set(point.displayName + debug, CardDistance(point), point.picture);
+        }
     }
 
     // The same place comes up on later scans, at the same distance, its encounter spent: a player jumped back to one
     // that had the same card as any other, and learnt only on arrival that nothing waited there. A card at 1280 has
     // room for fifteen letters on a line.
+    //
+    // The same place comes up on the scan made where the ship is, too, and its card told the distance to it from the
+    // place before: "Visited, at 27" for the place in the window below.
     static string CardDistance(OverworldPOI point) =>
-        point is OverworldSpace { isEventTriggered: true }
-            ? $"Visited, at {point.distance}"
-            : $"Distance: {point.distance}";
+        IsWhereTheShipIs(point) ? Here
+        : point is OverworldSpace { isEventTriggered: true } ? $"Met, {point.distance} away"
+        : $"Distance: {point.distance}";
+
+    /// <summary>The face of the card of the place the ship is at, where its distance would stand.</summary>
+    public const string Here = "You are here";
+
+    public const string InOrbitHere = "The ship is in orbit of this place now.";
+
+    static bool IsWhereTheShipIs(OverworldPOI point) =>
+        GameMaster.InstanceOrNull?.shipManager is { isTransit: false } ships && ReferenceEquals(ships.nextPOI, point);
 
     /// <summary>The places a scan begun here has found, or is finding; none before a scan.</summary>
     public IReadOnlyList<OverworldPOI>? ScanMade =>
@@ -82,6 +103,7 @@ public sealed partial class OverlayHandler
         if (navStatus == NavScanStatus.None)
             return;
 
+        LabelCards();
         var hasPower = NavigationHelper.CanScan();
         var isReady = hasPower && isNavScanNew;
         navButton.SetDisabled(!isReady);
@@ -313,7 +335,8 @@ public sealed partial class OverlayHandler
     public const string ClickToJump = "Click the card to jump there.";
 
     static string DescribeJump(OverworldPOI point) =>
-        $"Distance: {point.distance}\nTurns to get there: {DistancePer(point, "PROPULSION_SPEED_INT")}"
+        (IsWhereTheShipIs(point) ? InOrbitHere + "\n" : "")
+        + $"Distance: {point.distance}\nTurns to get there: {DistancePer(point, "PROPULSION_SPEED_INT")}"
         + $"\nExotic Fuel Cells to get there: {DistancePer(point, "PROPULSION_FUEL_DRAIN_INT")}"
         + (point.whoIsThere is { } there ? $"\n{there}" : "")
         + $"\n{ClickToJump}";

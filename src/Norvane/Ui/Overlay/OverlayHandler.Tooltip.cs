@@ -147,11 +147,32 @@ public sealed partial class OverlayHandler
     IEnumerable<Rect> TheDeskAside()
     {
         if (!InTheStore(desk, out var about, out var area))
-            return desk;
+            return TheFloorAside(desk);
         foreach (var control in KeepClear.KeptClearBy(hint: true))
             if (ScreenArea.Of(control) is var kept && !kept.Overlaps(area) && !control.IsWithin(about))
                 desk.Add(kept);
         return desk;
+    }
+
+    // Ashore, the tooltip of a hallway's last door lay over the water fountain beside it: a thing on a room's floor
+    // keeps its tooltip off the other things there, where a place beside it has room.
+    IEnumerable<Rect> TheFloorAside(List<Rect> areas)
+    {
+        if (
+            tooltipSubject is null
+            || GameMaster.InstanceOrNull is not { } root
+            || !root.InRaid()
+            || root.raidManager.currentRoom?.floorInventory is not { } floor
+            || !root.raidScene.groundLootWindow.IsVisible()
+        )
+            return areas;
+        var shown = floor.childItems.OfType<GameItemElement>().Select(item => item.rectangle).ToList();
+        if (!shown.Exists(tooltipSubject.IsWithin))
+            return areas;
+        foreach (var item in shown)
+            if (!tooltipSubject.IsWithin(item) && item.ActiveInHierarchy)
+                areas.Add(ScreenArea.Of(item));
+        return areas;
     }
 
     // A good's tooltip beside the good keeps off the stock, which the player weighs a good on the counter against,

@@ -1589,6 +1589,23 @@ public sealed class BarterCounterTests : IDisposable
         Assert.True(GraphUtils.FindParentEquals(injector, satchel));
     }
 
+    // A Mirage Projector went "with what is in it: Energy Credit.", the one cell in it holding 90 of the ship's money.
+    [Fact]
+    public void Selling_a_holder_of_a_charged_cell_names_the_charge_that_goes_with_it()
+    {
+        var satchel = DirectoryMaster.Item("satchel", isOwned: true);
+        var cell = DirectoryMaster.Item("energy_credit", isOwned: true);
+        PowerHelper.InitPowerSourceItem(cell, 90, bandwidth: 1000);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(satchel, cell));
+        var (_, doctor) = AtTheDoctors(inTheDock: false, carried: satchel, onHisBack: true);
+        DropInto(satchel, doctor.barterSellInventory!);
+
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(2);
+
+        Game.AssertSees("The Satchel goes with what is in it: Energy Credit (charge 90).");
+    }
+
     // The ship's one Battery Hub was sold in orbit in two drags, and with it the power of every system: the question
     // before the deal named the cells that went with it, and nothing said the voyage could go no further without it.
     // Emptied first, it went without a question at all.

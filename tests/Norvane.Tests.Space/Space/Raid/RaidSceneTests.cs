@@ -367,7 +367,7 @@ public class RaidSceneTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void A_greyed_Undock_says_under_the_ship_s_keys_to_load_the_party_first(int width, int height)
+    public void A_greyed_Undock_says_on_the_bar_to_load_the_party_first(int width, int height)
     {
         using var voyage = new Voyage(openMenu: true);
         voyage.game.Step(60);
@@ -385,9 +385,17 @@ public class RaidSceneTests
             note.X >= 0 && note.Y >= 0 && note.XMax <= width && note.YMax <= height,
             $"Note at {note}, keys {keys}"
         );
-        // The screen's y runs upwards: under the keys is below their foot.
-        Assert.True(note.YMax <= keys.Y + 1 && note.X < keys.XMax && note.XMax > keys.X, $"Note {note}, keys {keys}");
-        foreach (var other in new[] { scene.groundLootWindow, scene.topBarWindow, scene.selectionInventoryWindow })
+        // Under the keys it lay over the port painted on the dock's wall, and at 1920 by 1080 over the heads of the
+        // party: it stands on the bar along the top, above the keys' side of the screen.
+        var bar = scene.topBarWindow.outsideBorder.rectangle.ScreenRect();
+        Assert.True(note.Y >= bar.Y - 1 && note.YMax <= bar.YMax + 1, $"Note {note}, the bar {bar}");
+        Assert.True(note.XMax > keys.X - keys.Width, $"Note {note}, keys {keys}");
+        foreach (var member in GameMaster.current.raidManager.playerParty.GetCharacterItems())
+            Assert.False(
+                note.Overlaps(member.rectangle.ScreenRect()),
+                $"Note {note} over {member.name} at {member.rectangle.ScreenRect()}"
+            );
+        foreach (var other in new[] { scene.groundLootWindow, scene.storesWindow, scene.shipWindow })
             Assert.False(note.Overlaps(other.outsideBorder.rectangle.ScreenRect()), $"Note {note} over a window");
         // The way out, said on docking, lay over the note for as long as it stood at 1920 by 1080.
         var doors = RenderHandler

@@ -162,6 +162,8 @@ public class EncounterTriggerTests
                 "(Donate) Give 100 Energy Credits and 20 Exotic Fuel Cells.",
                 "The captain tells you where, nearby, they dumped some cargo to cut their fuel consumption."
             },
+            // The tanker's captain took "Credits", where every other line and the top bar say "Energy Credits".
+            { new SpaceFuelTankerTrigger(), "stolen_fuel_tanker", null, "We take Energy Credits only." },
         };
 
     [Theory]
