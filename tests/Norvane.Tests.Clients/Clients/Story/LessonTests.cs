@@ -391,7 +391,7 @@ public sealed class LessonTests : StoryTest
 
         Game.AssertSees(
             "From Dr Varevur, yours to keep: Energy Credit, The Smelter's Companion and Flux (2), on your front counter. "
-                + "Take them into your stock before you close: whatever is left there walks overnight."
+                + "They go into your stock as the next client comes."
         );
     }
 
