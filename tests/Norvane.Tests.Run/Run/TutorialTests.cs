@@ -1123,6 +1123,10 @@ public class TutorialTests
         game.OpenShutter(keepQueue: false);
         game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
         Tutorial.BuyCustomerArrived();
+        // The room a tooltip has between the client and the stock comes and goes by a few pixels as the client sways:
+        // it is measured with the client standing still.
+        foreach (var sway in Stage.FindAll<IdleAnimator>())
+            sway.Stop();
         game.Step(2);
         return game;
     }
