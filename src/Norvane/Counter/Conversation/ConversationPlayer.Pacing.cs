@@ -146,10 +146,11 @@ public abstract partial class ConversationPlayer<T>
             return;
 
         // Pressed through a talk, the key took its last line away as soon as it was whole: the client went with a word
-        // nobody saw. It stands until it has been in front of the player.
+        // nobody saw. It stands until it has been in front of the player; under a window that hides it, it would stand
+        // for ever, and the key goes on as it always did.
         if (isEndPending)
         {
-            if (HasBeenHeard(currentDialog))
+            if (HasBeenHeard(currentDialog) || !IsTalkSeen)
                 FinishConversationNow();
         }
         else if (isWaitingForManualAdvance || isAutoAdvancePending)
