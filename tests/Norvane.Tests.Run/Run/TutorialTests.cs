@@ -1123,6 +1123,10 @@ public class TutorialTests
         game.OpenShutter(keepQueue: false);
         game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
         Tutorial.BuyCustomerArrived();
+        // The room a tooltip has between the client and the stock comes and goes by a few pixels as the client sways:
+        // it is measured with the client standing still.
+        foreach (var sway in Stage.FindAll<IdleAnimator>())
+            sway.Stop();
         game.Step(2);
         return game;
     }
@@ -1303,16 +1307,44 @@ public class TutorialTests
         game.Wait(1);
 
         AssertHints("Recorder");
+        AssertTheTraysTooltipStandsBesideItClearOf(folder, Stage.Find<StoreRecorder>()!.Node);
+    }
+
+    private static void AssertTheTraysTooltipStandsBesideItClearOf(TreeNodeRender folder, Node control)
+    {
         var tooltip = OverlayHandler.current.GetTooltipWindow();
         Assert.True(tooltip.IsVisible());
-        var (words, recorder) = (
-            ScreenArea.Of(tooltip.outsideBorder.rectangle),
-            ScreenArea.Of(Stage.Find<StoreRecorder>()!.Node)
-        );
-        Assert.False(words.Overlaps(recorder), $"The tray's tooltip {words} lies over the recorder {recorder}.");
+        var (words, kept) = (ScreenArea.Of(tooltip.outsideBorder.rectangle), ScreenArea.Of(control));
+        Assert.False(words.Overlaps(kept), $"The tray's tooltip {words} lies over the {control.Name} {kept}.");
         var tray = ScreenArea.Of(folder.Node);
         var apart = Vector2.Distance(Vector2.Clamp(tray.Center, words.Min, words.Max), tray.Center);
-        Assert.True(apart < w * 0.08f, $"The tray's tooltip {words} stands {apart} px off the tray {tray}.");
+        Assert.True(apart < Screen.Width * 0.08f, $"The tray's tooltip {words} stands {apart} px off the tray {tray}.");
+    }
+
+    // With the officer's posters left on the counter and the word on them beside the stock, the hint to close the
+    // shutter pointed at its button, and the tray's tooltip stood over that very button.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_papers_trays_tooltip_keeps_off_the_shutter_that_the_closing_hint_points_at(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter();
+        game.Ring();
+        HearOutTheMentor(game);
+        var folder = ((GameItemElement)game.Entry.dossier).background;
+        foreach (var page in game.FrontCounter.childItems.Cast<GameItemElement>().ToList())
+            game.Drag(page.background, folder);
+        game.Serve(StoreClientListStory.CreateSecWantedIntroduction());
+        game.WaitUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0, timeout: 120);
+        Tutorial.NoMoreCustomer();
+        game.Wait(10);
+        Assert.True(Tutorial.tutorialCloseShutterDoor.ActiveInHierarchy);
+        game.AssertSees("From Officer Lun");
+
+        game.Hover(folder);
+        game.Wait(1);
+        AssertTheTraysTooltipStandsBesideItClearOf(folder, StoreShutterButton.Instance.Node);
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public class ConversationTests
 
         game.Press(Key.Space);
         ReadOut(game);
-        game.Wait(0.5f);
+        game.Wait(1.6f);
         game.Press(Key.Space);
         Assert.Equal(["first", "last"], done);
         Assert.Null(game.Conversation.currentDialog);

@@ -199,7 +199,63 @@ public class LinePacingTests
         game.Wait(0.5f);
         game.Press(Key.Space);
         game.Step();
+        Assert.False(laid, "The key took the last line away before it could be found.");
+        game.Wait(1.2f);
+        game.Press(Key.Space);
+        game.Step();
         Assert.True(laid);
+    }
+
+    // Space pressed through the network agent's lines let the last of them go by unseen, and the client with it.
+    [Fact]
+    public void The_advance_key_pressed_through_a_talk_leaves_its_last_line_up_until_it_has_been_seen()
+    {
+        using var game = TestGame.OpenStore();
+        var bubble = Hear(game, StoreClientDialogList.ZozaNetworkContinue());
+        var last = LocHelper.GetLocalizedDialogue("dialog_zoza_network_8");
+
+        var stood = 0f;
+        while (game.Store.IsClientPresent() && Time.Now < 120)
+        {
+            game.Press(Key.Space);
+            game.Wait(0.6f);
+            if (bubble.Node.ActiveInHierarchy && bubble.textfield.PlainText == last && !bubble.IsTyping)
+                stood += 0.6f;
+        }
+        Assert.False(game.Store.IsClientPresent());
+        Assert.True(stood >= DialogUIManager.ScaleByDialogSpeed(1.5f), $"\"{last}\" stood {stood:0.0} s.");
+    }
+
+    // The first seller's line on what to do with the goods went the moment they were laid, before it could be read.
+    [Fact]
+    public void A_last_line_that_hands_goods_over_as_it_is_said_stays_until_it_can_have_been_read()
+    {
+        using var game = TestGame.OpenStore();
+        var laid = false;
+        var bubble = Hear(game, new Dialogue().SetText("CLIENT", Long).Handing(() => laid = true));
+
+        game.WaitUntil(() => !bubble.IsTyping);
+        game.Wait(2);
+        Assert.True(laid);
+        Assert.True(bubble.Node.ActiveInHierarchy, "The line went with the goods.");
+        Assert.Equal(Long, bubble.textfield.PlainText);
+        game.Wait(4);
+        Assert.False(bubble.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_talk_that_handing_goods_over_starts_takes_the_place_of_the_line_that_handed_them()
+    {
+        using var game = TestGame.OpenStore();
+        var bubble = Hear(
+            game,
+            new Dialogue()
+                .SetText("CLIENT", Long)
+                .Handing(() => game.Conversation.StartDialogue(new Dialogue().SetText("CLIENT", "Anyway.")))
+        );
+
+        game.WaitUntil(() => !bubble.IsTyping);
+        game.WaitUntil(() => bubble.textfield.PlainText == "Anyway.", timeout: 3);
     }
 
     [Fact]
@@ -275,12 +331,12 @@ public class LinePacingTests
         Assert.True(bubble.Node.ActiveInHierarchy);
     }
 
-    // A line that went on by itself while one of Hesper's notes was read over its bubble would never be seen there. A
-    // note that opens beside the bubble (at 1280 x 720 her second one does) leaves the line in sight, to go on as read.
+    // A line that went on by itself while one of Hesper's notes was read would never be seen: over her bubble it is out
+    // of sight, and beside it (at 1280 x 720 her second one opens there) the player's eyes are on the note.
     [Theory]
     [InlineData(0, false, true)]
     [InlineData(1, true, false)]
-    public void A_line_that_goes_on_by_itself_waits_while_a_paper_is_held_up_to_be_read(
+    public void A_line_that_goes_on_by_itself_waits_while_a_note_handed_over_in_the_talk_is_read(
         int note,
         bool small,
         bool overTheBubble
@@ -292,18 +348,23 @@ public class LinePacingTests
         var line = ReadOneOfHespersNotes(game, note, overTheBubble);
         Assert.True(PaperUIManager.Instance.IsReading);
         Assert.Equal(overTheBubble, !game.Conversation.IsTalkSeen);
-        for (var waited = 0; waited < 20 && game.Conversation.GetCurrentDialog() == line; waited++)
-        {
-            var seen = game.Conversation.IsTalkSeen;
-            game.Wait(1);
-            if (game.Conversation.GetCurrentDialog() != line)
-                Assert.True(seen, "the line went on while a note lay over its bubble");
-        }
-        if (overTheBubble)
-            Assert.Same(line, game.Conversation.GetCurrentDialog());
+        game.Wait(20);
+        Assert.Same(line, game.Conversation.GetCurrentDialog());
 
         game.Press(Key.Escape);
         game.WaitUntil(() => game.Conversation.GetCurrentDialog() != line, timeout: 30);
+    }
+
+    [Fact]
+    public void A_paper_already_open_when_the_client_comes_leaves_the_lines_to_go_on_by_themselves()
+    {
+        using var game = TestGame.OpenStore();
+        PaperUIManager.Instance.OpenUI("Notes", "Whatever the keeper reads as the day goes on.");
+        game.Step(2);
+        var bubble = Hear(game, ThenAnyway(Long));
+
+        game.WaitUntil(() => bubble.textfield.PlainText == "Anyway.", timeout: 10);
+        Assert.True(PaperUIManager.Instance.IsReading);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class SecurityVisitTests : IDisposable
         game.Serve(StoreClientList.CreateSecRequisitionOfficer());
         var conversation = game.Conversation;
         var said = new List<string>();
-        for (var press = 0; press < 20 && conversation.GetCurrentDialog() is not null; press++)
+        for (var press = 0; press < 30 && conversation.GetCurrentDialog() is not null; press++)
         {
             Assert.DoesNotContain(conversation.dialogChoiceBubbles, bubble => bubble.Node.ActiveInHierarchy);
             said.Add(conversation.clientBubble.textfield.Text);

@@ -58,6 +58,29 @@ public sealed class StoreScreenTests : IDisposable
         Assert.False(IsMenuOpen);
     }
 
+    // The controls card says that Escape closes a window, yet the open newspaper stayed and the menu came up over it.
+    [Theory]
+    [InlineData("Daily Drift")]
+    [InlineData("Notebook")]
+    [InlineData("Calendar")]
+    [InlineData("newspaper")]
+    public void Escape_closes_a_paper_opened_from_the_desk_before_it_opens_the_menu(string opened)
+    {
+        if (opened == "newspaper")
+            game.DoubleClick(game.Stock("newspaper").background);
+        else
+            game.Click($"Store fixtures/{opened}");
+        game.Step(2);
+        var paper = Screen.Topmost().Panel;
+        Assert.NotNull(paper);
+
+        game.Press(Key.Escape);
+        game.Step();
+
+        Assert.False(paper.ActiveInHierarchy, $"Escape left {paper.Name} open.");
+        Assert.False(IsMenuOpen);
+    }
+
     [Fact]
     public void Escape_closes_the_sort_menu_and_opens_nothing_else()
     {

@@ -71,9 +71,18 @@ public abstract partial class ConversationPlayer<T>
     private TextBubble[] SeenBubbles => seenBubbles ??= Bubbles;
     private TextBubble[]? seenBubbles;
 
+    /// <summary>
+    /// Whether the player reads a paper opened since the talk began, such as a note the speaker has just handed over:
+    /// their eyes are on it, not on the line beside it.
+    /// </summary>
+    public bool IsReadingAside => PaperUIManager.InstanceOrNull?.IsReadingSince(talkBeganAt) == true;
+
+    /// <summary>When the talk on show began, in <see cref="ScreenOrder"/>'s count.</summary>
+    protected long talkBeganAt = long.MaxValue;
+
     protected override void Update()
     {
-        if (currentDialog is not null && IsTalkSeen)
+        if (currentDialog is not null && IsTalkSeen && !IsReadingAside)
             lineSeenFor += Time.Delta;
         // A last line held up to be read waits on the key as much as any: it ends the talk at once, and does its deed.
         var next =
@@ -136,8 +145,14 @@ public abstract partial class ConversationPlayer<T>
         if (currentDialog is null || IsChoice())
             return;
 
+        // Pressed through a talk, the key took its last line away as soon as it was whole: the client went with a word
+        // nobody saw. It stands until it has been in front of the player; under a window that hides it, it would stand
+        // for ever, and the key goes on as it always did.
         if (isEndPending)
-            FinishConversationNow();
+        {
+            if (HasBeenHeard(currentDialog) || !IsTalkSeen)
+                FinishConversationNow();
+        }
         else if (isWaitingForManualAdvance || isAutoAdvancePending)
             ContinueConversation();
     }

@@ -98,6 +98,7 @@ public abstract partial class ConversationPlayer<T>(SpeechBubbles bubbles) : Sce
     protected void Begin(Dialogue line)
     {
         currentDialog = line;
+        talkBeganAt = ScreenOrder.Now;
         VoidScheduledSteps();
         TutorialUIManager.InstanceOrNull?.ShowAdvanceDialogHintIfArmed();
     }

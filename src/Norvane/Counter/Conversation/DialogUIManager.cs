@@ -147,13 +147,21 @@ public sealed partial class DialogUIManager : ConversationPlayer<DialogUIManager
     private bool MakesWayFor(Dialogue newcomer) =>
         currentDialog is null
         || currentDialog.priority < newcomer.priority
-        || (isWaitingForManualAdvance && !currentDialog.Lines().Skip(1).Any(HasConsequence));
+        || (isWaitingForManualAdvance && !currentDialog.Lines().Skip(1).Any(HasConsequence))
+        || StandsOnlyToBeRead(currentDialog);
 
-    /// <summary>A last line closes its conversation first, so that its action is free to start another.</summary>
+    /// <summary>
+    /// A last line closes its conversation first, so that its action is free to start another. One that hands something
+    /// over as it is said stays up to be read: it has done all it does, and gives way to whatever its action starts.
+    /// </summary>
     private void RunEndAction(Dialogue line)
     {
-        if (line == currentDialog && IsCurrentDialogEnd() && !IsChoice())
+        if (line == currentDialog && IsCurrentDialogEnd() && !IsChoice() && !line.actsWhileShown)
             EndConversation();
         line.ExecuteEndAction();
     }
+
+    // The seller's line that said what to do with the goods went the moment they were laid, before it could be read.
+    private bool StandsOnlyToBeRead(Dialogue line) =>
+        isEndPending && line is { actsWhileShown: true, isEndActionExecuted: true } && IsCurrentDialogEnd();
 }

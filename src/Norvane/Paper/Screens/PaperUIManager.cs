@@ -22,6 +22,16 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
         }
     }
 
+    /// <summary>Whether one of the store's papers that came onto the screen after the moment is held up to be read.</summary>
+    /// <param name="moment">In <see cref="ScreenOrder"/>'s count.</param>
+    public bool IsReadingSince(long moment)
+    {
+        foreach (var paper in paperUIGroup)
+            if (paper.ActiveSelf && paper.Get<StoreUI>() is { } window && window.openedAt > moment)
+                return true;
+        return false;
+    }
+
     public void PickUp(Node paper)
     {
         StorePanels.Show(paper);

@@ -20,6 +20,10 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
     // that a bubble can lean away from a control beside what it points at.
     private static readonly float[] Leanings = [0.5f, NearTheEnd, 1 - NearTheEnd];
 
+    // How far past the arrow's end a control may stand and still be what it points at, in screen pixels: the tip stops
+    // a few short of the control's face.
+    private const float TipReach = 10;
+
     /// <summary>The share of its edge at which an arrow near the edge's start sits.</summary>
     public const float NearTheEnd = 0.12f;
 
@@ -62,6 +66,7 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
                 clearOfBubbles = true,
                 places = [.. places],
                 about = about ?? (() => []),
+                pointsAt = () => KeepClear.Touching(ScreenArea.Of(arrow).Shrink(new Insets(-TipReach))),
             }
         );
         Point(node, arrow, straight, tip, pointing, along: 0.5f);

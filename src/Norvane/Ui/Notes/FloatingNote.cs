@@ -19,6 +19,12 @@ public sealed class FloatingNote : Component
     public Func<IEnumerable<Rect>> about = () => [];
 
     /// <summary>
+    /// What its arrow points the player to, where that is not what it tells about: the hint to close the shutter tells
+    /// about the goods left on the counter and points at the shutter's button. A tooltip keeps off both.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? pointsAt;
+
+    /// <summary>
     /// The least of what it tells about, if that is less than the whole: where no place keeps off all of it, the note
     /// keeps off this part alone rather than wait unseen. A machine's instructions keep off its window while they can.
     /// </summary>
@@ -400,6 +406,11 @@ public sealed class FloatingNote : Component
     private void AddWhatAHintPointsAt(FloatingNote hint)
     {
         foreach (var area in hint.Subject())
+            if (!OverlapsAny(area, subjectAreas))
+                givingWay.Add(area);
+        if (hint.pointsAt is not { } pointed)
+            return;
+        foreach (var area in pointed())
             if (!OverlapsAny(area, subjectAreas))
                 givingWay.Add(area);
     }

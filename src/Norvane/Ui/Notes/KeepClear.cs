@@ -37,6 +37,15 @@ public sealed class KeepClear : Component
     public static IEnumerable<Node> KeptClearBy(bool hint) =>
         Shown.Where(control => !control.IsDestroyed && control.IsKeptClearBy(hint, tooltip: false)).Select(c => c.Node);
 
+    /// <summary>The areas of the marked controls on the screen that touch the area, as the tip of a hint's arrow does.</summary>
+    public static IEnumerable<Rect> Touching(Rect area)
+    {
+        foreach (var control in Shown)
+            if (!control.IsDestroyed && control.Node.ActiveInHierarchy && ScreenArea.Of(control.Node) is var at)
+                if (at.Overlaps(area))
+                    yield return at;
+    }
+
     /// <summary>Adds the areas of the marked controls outside the note to the list, without making a new one.</summary>
     /// <param name="subject">What the note tells about: a control that holds it, as the bar round a button, is where
     /// the note belongs and is not kept clear.</param>

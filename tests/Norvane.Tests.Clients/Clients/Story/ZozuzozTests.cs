@@ -52,7 +52,8 @@ public sealed class ZozuzozTests : StoryTest
 
         MeetOn(29, "zozuzozWarned");
         Game.OpenTablet();
-        Game.Step(2);
+        // The tablet looks again five times a second: its Accept comes up once her talk is over.
+        Game.Wait(0.3f);
         Game.PressDeal();
         SeeOut();
 
