@@ -966,6 +966,33 @@ public sealed class JumpTests : IDisposable
         game.AssertSees(OverlayHandler.InOrbitHere);
     }
 
+    // Opened again after a scan, the window drew every card lit as if the pointer were on it, until the pointer had
+    // passed over each.
+    [Fact]
+    public void Cards_opened_again_after_a_scan_are_drawn_at_rest()
+    {
+        var game = voyage.game;
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        var points = new[]
+        {
+            new OverworldSpace("debris_field", "Debris Field", "debris_field") { distance = 40 },
+            new OverworldSpace("shipwreck", "Shipwreck", "shipwreck") { distance = 30 },
+        };
+        OverlayHandler.current.CreateNav([.. points]);
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(4);
+        OverlayHandler.current.HideNav();
+        game.MoveTo(new Vector2(5, 5));
+        game.Click("Navigation");
+        game.Wait(0.5f);
+
+        foreach (var card in OverlayHandler.current.navCards)
+            Assert.Equal(card.customDefault, card.buttonNode.image.Color);
+    }
+
     [Fact]
     public void A_scan_without_power_says_on_its_button_when_the_charge_is_back()
     {

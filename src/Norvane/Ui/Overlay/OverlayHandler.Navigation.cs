@@ -43,24 +43,25 @@ public sealed partial class OverlayHandler
         foreach (var (banner, point) in navList.Zip(scannedEncounters))
         {
             navGridInner.Attach(banner);
+            banner.Set(CardName(point), CardDistance(point), point.picture);
             banner.SetCallback(() => AskToJump(point)).Disable();
             banner.describe = () => DescribeJump(point);
         }
-        LabelCards();
         navGridInner.Validate();
         navStatus = NavScanStatus.Created;
     }
 
     // The scan is made as the ship leaves and read where it arrives: what its cards say of where the ship is, and of
-    // the places it has met, is told as the window opens.
+    // the places it has met, is told as the window opens. Only the words change: every card came back lit as if
+    // pointed at when its picture was set again.
     void LabelCards()
     {
         foreach (var (banner, point) in navList.Zip(navPoints))
-        {
-            var debug = GameMaster.InstanceOrNull is { isDebugMode: true } ? $" (DEBUG:{point.identifier})" : "";
-            banner.Set(point.displayName + debug, CardDistance(point), point.picture);
-        }
+            banner.Relabel(CardName(point), CardDistance(point));
     }
+
+    static string CardName(OverworldPOI point) =>
+        point.displayName + (GameMaster.InstanceOrNull is { isDebugMode: true } ? $" (DEBUG:{point.identifier})" : "");
 
     // The same place comes up on later scans, at the same distance, its encounter spent: a player jumped back to one
     // that had the same card as any other, and learnt only on arrival that nothing waited there. A card at 1280 has

@@ -94,6 +94,13 @@ public class BannerLocationElement : MomentaryButton<BannerLocationElement>
         return this;
     }
 
+    /// <summary>New words on the card, its picture and its look as they were.</summary>
+    public void Relabel(string? text, string? distText)
+    {
+        (this.text, this.distText) = (text ?? "", distText ?? "");
+        ValidateText();
+    }
+
     public BannerLocationElement SetColor(Color color)
     {
         this.color = color;
