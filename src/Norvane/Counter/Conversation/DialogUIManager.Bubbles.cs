@@ -61,7 +61,11 @@ public sealed partial class DialogUIManager
     // column of eight short ones where the hatch had room for a wider one.
     private static IEnumerable<Rect> TheHatchsJamb()
     {
-        if (StoreShutterButton.InstanceOrNull is not { } shutter)
+        // In a close-up the room is out of sight, and the bubble rises over the head.
+        if (
+            StoreShutterButton.InstanceOrNull is not { } shutter
+            || StoreUIManager.InstanceOrNull is { IsCloseUp: true }
+        )
             yield break;
         var hatch = ScreenArea.Of(shutter.blockerMaskObject);
         yield return new Rect(hatch.XMax, hatch.Y, hatch.Width / 8, hatch.Height);

@@ -23,12 +23,11 @@ public sealed class TextBubble : Component
         248,
         240,
         232,
-        224,
         NarrowestLine,
     ];
 
     /// <summary>The narrowest a line is wrapped to, where every wider place would lie over something.</summary>
-    public const float NarrowestLine = 216;
+    public const float NarrowestLine = 228;
 
     public required Label textfield;
     public required Image backgroundImage;
