@@ -37,6 +37,8 @@ public sealed class MagnifierTests : IDisposable
     {
         Offered(isGenuine ? FakeCounterfeitCigarette() : CounterfeitCigarette());
         var standing = StoreReputation.GetLLReputation();
+        // A player vouched for a real pack and was surprised to pay more for it: the window says so first.
+        game.AssertSees("the price rises");
 
         Confront("It is genuine");
 

@@ -37,6 +37,34 @@ public sealed class ConfirmationTests : KitTest
         Assert.False(cancelled);
     }
 
+    // A notice about the display case came up as the keeper went for the shutter, and took that click and the next,
+    // for the door, with nothing to show for them. A notice with one answer closes at a click anywhere, as it says; a
+    // question waits for its answer.
+    [Fact]
+    public void A_notice_closes_at_a_click_beside_it_and_says_so_while_a_question_waits()
+    {
+        Kit.CreateWindow("barrel", layerId: CustomUIManager.LAYER_PAPER).AddButton("Pour", null).Show();
+        var dialog = GenericConfirmationUIManager.Create();
+        var read = 0;
+        dialog.OpenPanelSingleButton("The filter is spent.", "Fine", () => read++);
+        game.Step();
+        game.AssertSees("A click anywhere closes this notice.");
+
+        game.Click(Beside(dialog.panel));
+
+        Assert.Equal(1, read);
+        Assert.True(game.CanClick("Pour"));
+
+        dialog.OpenPanel("Ferment?", "Seal it", "Not yet", () => read++, () => read++);
+        game.Step();
+        Assert.False(game.Sees("A click anywhere closes this notice."));
+        game.Click(Beside(dialog.panel));
+        Assert.Equal(1, read);
+        Assert.False(game.CanClick("Pour"));
+    }
+
+    private static Vector2 Beside(Node panel) => panel.ScreenRect().Center with { Y = panel.ScreenRect().YMax + 40 };
+
     [Fact]
     public void The_menus_dialog_closes_first_so_that_an_answer_can_ask_again()
     {

@@ -813,4 +813,26 @@ public class FloatingNoteTests
         game.Step();
         Assert.Equal(place.Height, bubble.backgroundImage.Node.ScreenRect().Height, 0.01);
     }
+
+    // Kept off the shutter and security buttons, Hesper's "The trade is simple. People bring you things, ..." wrapped
+    // at the narrowest width there is, in seven short lines, where the hatch had room for a wider one.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_long_line_takes_the_widest_room_the_hatch_leaves_beside_the_speaker(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter();
+        game.Click("Store fixtures/Bell");
+        var bubble = game.Conversation.clientBubble;
+        game.HurryUntil(() => bubble.Node.ActiveInHierarchy && bubble.textfield.Text.StartsWith("The trade is simple"));
+        game.Step(2);
+
+        var paper = bubble.backgroundImage.Node.ScreenRect();
+        Assert.All(new[] { Shutter, Security }, button => Assert.False(paper.Overlaps(button)));
+        Assert.True(bubble.textfield.LineTops.Count <= 6, $"{bubble.textfield.LineTops.Count} lines tall");
+    }
 }

@@ -36,7 +36,7 @@ public sealed partial class DialogUIManager
         secNameBubble = plate.Image.Node;
         secBubble.Wear("sec", plate.Image);
         secBubble.HangFrom([(OfficerBesideHim, Anchor.TopLeft), (OfficerCorner, Anchor.TopRight)], WhatTheWallsShow);
-        clientBubble.KeepOff(WhatTheWallsShow);
+        clientBubble.KeepOff(() => WhatTheWallsShow().Concat(TheHatchsJamb()));
 
         defaultModeY = clientBubble.Node.AnchoredPosition.Y;
         defaultModeYName = clientNameBubble.AnchoredPosition.Y;
@@ -54,6 +54,21 @@ public sealed partial class DialogUIManager
             yield break;
         yield return ScreenArea.Of(screen.storeCalendar.Node);
         yield return ScreenArea.Of(screen.clienteleDisplay.Node);
+    }
+
+    // A client's words stay within the hatch, off the striped jamb between it and the shutter button: kept only off
+    // the button, a line ran onto the jamb, and kept within by its narrowest width alone, every long line stood in a
+    // column of eight short ones where the hatch had room for a wider one.
+    private static IEnumerable<Rect> TheHatchsJamb()
+    {
+        // In a close-up the room is out of sight, and the bubble rises over the head.
+        if (
+            StoreShutterButton.InstanceOrNull is not { } shutter
+            || StoreUIManager.InstanceOrNull is { IsCloseUp: true }
+        )
+            yield break;
+        var hatch = ScreenArea.Of(shutter.blockerMaskObject);
+        yield return new Rect(hatch.XMax, hatch.Y, hatch.Width / 8, hatch.Height);
     }
 
     // Between two lines of a client still at the counter, their bubble's place stays theirs.

@@ -11,6 +11,9 @@ public sealed class GenericConfirmationUIManager : SceneService<GenericConfirmat
     public readonly Node confirmButton;
     public readonly Node cancelButton;
 
+    /// <summary>Under a notice's one answer, that a click anywhere closes it.</summary>
+    public readonly Label anywhereText;
+
     private Action? onConfirm;
     private Action? onCancel;
 
@@ -23,6 +26,15 @@ public sealed class GenericConfirmationUIManager : SceneService<GenericConfirmat
         (cancelButton, cancelButtonText) = (box.No.Node, box.NoText);
         box.Yes.Clicked += ConfirmButtonPressed;
         box.No.Clicked += CancelButtonPressed;
+        // A notice asks nothing, so a click beside it is taken as read rather than lost without a word: one came up
+        // as the keeper went for the shutter, and took that click and the next.
+        anywhereText = box.Panel.AddLabel(size: Theme.SmallText, alignment: Alignment.MiddleCenter, name: "anywhere");
+        anywhereText.Localized("UI", "kit_notice_click_anywhere");
+        confirmationDarkness.Add<PointerEvents>().Clicked += _ =>
+        {
+            if (IsNotice)
+                ConfirmButtonPressed();
+        };
         ClosePanel();
     }
 
@@ -43,6 +55,7 @@ public sealed class GenericConfirmationUIManager : SceneService<GenericConfirmat
         OpenPanelSingleButton(bodyText, confirmText, onConfirm);
         cancelButtonText.Text = cancelText;
         cancelButton.SetActive(true);
+        anywhereText.Node.SetActive(false);
         this.onCancel = onCancel;
     }
 
@@ -51,11 +64,14 @@ public sealed class GenericConfirmationUIManager : SceneService<GenericConfirmat
         this.bodyText.Text = bodyText;
         confirmButtonText.Text = confirmText;
         cancelButton.SetActive(false);
+        anywhereText.Node.SetActive(true);
         (this.onConfirm, onCancel) = (onConfirm, null);
         SetShown(true);
     }
 
     public void ClosePanel() => SetShown(false);
+
+    private bool IsNotice => panel.ActiveSelf && !cancelButton.ActiveSelf;
 
     public void ConfirmButtonPressed()
     {

@@ -166,6 +166,33 @@ public sealed class LessonTests : StoryTest
         Assert.DoesNotContain(Store.dialogHistory, line => line.Contains("on your counter", StringComparison.Ordinal));
     }
 
+    // "Drag the magnifier I'll leave on the front counter onto the pack" came several lines before either lay there,
+    // and a player looked for them at once. Whatever she sends the player to do with her glass before it lies there,
+    // the line opens on when it can be done.
+    [Fact]
+    public void Hesper_says_her_magnifier_is_to_come_before_she_tells_what_to_do_with_it()
+    {
+        Game.OpenShutter(keepQueue: false);
+        var bubble = Game.Conversation.clientBubble;
+        var early = new HashSet<string>();
+
+        Game.Serve(CreateMentorClientVisualInspection());
+        Game.HurryUntil(() =>
+        {
+            if (
+                bubble.Node.ActiveInHierarchy
+                && !Game.FrontCounter.childItems.Any(item => item.identifier == "magnifier")
+            )
+                early.Add(bubble.textfield.Text);
+            return Store.CurrentClient is null;
+        });
+
+        var told = early.Where(line => Regex.IsMatch(line, @"\b(Drag|tick it)\b")).ToList();
+        Assert.NotEmpty(told);
+        Assert.All(told, line => Assert.Matches(@"^(When|Once)\b", line));
+        Assert.Contains(Game.FrontCounter.childItems, item => item.identifier == "magnifier");
+    }
+
     // Rorero said to tick him among a dozen other lines and went; at bedtime his line stood unticked like the others,
     // and the keeper learnt from the next morning's litter that he comes only when ticked. The night he is first on
     // the list, it says so beside him; the night after, he is one of the others. Insurance does nothing to be done: it

@@ -7,11 +7,27 @@ public sealed class TextBubble : Component
 
     private static readonly Vector2 TailPlace = new(-6, -42);
 
-    // A bubble that would lie over the shutter or the security button wraps its line narrower, and so grows down.
-    private static readonly float[] Widths = [DialogBubbleWidth.WIDEST, 340, 280, NarrowestLine];
+    // A bubble that would lie over the shutter or the security button wraps its line narrower, and so grows down. The
+    // steps are fine: from 280 straight to the narrowest, a two-sentence line stood eight short lines tall where a
+    // width of 260 was clear of both buttons.
+    private static readonly float[] Widths =
+    [
+        DialogBubbleWidth.WIDEST,
+        370,
+        340,
+        310,
+        280,
+        272,
+        268,
+        256,
+        248,
+        240,
+        232,
+        NarrowestLine,
+    ];
 
     /// <summary>The narrowest a line is wrapped to, where every wider place would lie over something.</summary>
-    public const float NarrowestLine = 216;
+    public const float NarrowestLine = 228;
 
     public required Label textfield;
     public required Image backgroundImage;
@@ -25,7 +41,7 @@ public sealed class TextBubble : Component
     private const float CueSize = 15;
 
     // The bottom margin holds the cue clear of the last line's descenders, by a gap that reads as one.
-    private static readonly Insets Margins = new(22, 18, 22, CuePlace.Y + CueSize + 3 + 8);
+    private static readonly Insets Margins = new(16, 18, 16, CuePlace.Y + CueSize + 3 + 8);
 
     private Image? tail;
 
