@@ -355,6 +355,32 @@ public class LinePacingTests
         game.WaitUntil(() => game.Conversation.GetCurrentDialog() != line, timeout: 30);
     }
 
+    // A paper opened in the talk and left open beside the bubble held its last line for ever: the key and the bell
+    // waited for it to be seen, and the time it was seen stood still while the paper was read.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_key_ends_a_last_line_beside_a_paper_opened_in_the_talk(bool small)
+    {
+        using var game = TestGame.OpenStore();
+        if (small)
+            game.Resize(1280, 720);
+        var bubble = Hear(game, ThenAnyway(Long));
+        game.WaitUntil(() => bubble.Node.ActiveInHierarchy);
+        PaperUIManager.Instance.OpenUI("Notes", "Whatever the keeper reads.");
+        game.Step(2);
+        game.WaitUntil(() => !bubble.IsTyping);
+        game.Wait(1);
+        game.Press(Key.Space);
+        game.WaitUntil(() => bubble.textfield.PlainText == "Anyway." && !bubble.IsTyping, timeout: 10);
+        Assert.True(PaperUIManager.Instance.IsReading && game.Conversation.IsTalkSeen);
+
+        game.Wait(3);
+        game.Press(Key.Space);
+        game.Step(2);
+        Assert.Null(game.Conversation.GetCurrentDialog());
+    }
+
     [Fact]
     public void A_paper_already_open_when_the_client_comes_leaves_the_lines_to_go_on_by_themselves()
     {

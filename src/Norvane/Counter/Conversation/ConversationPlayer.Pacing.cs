@@ -34,6 +34,13 @@ public abstract partial class ConversationPlayer<T>
     /// <summary>How long it had been in sight when its text was complete.</summary>
     private float seenWhenComplete;
 
+    /// <summary>
+    /// The same, counted on while a paper opened in the talk is read beside the bubble: the talk waits for the reader,
+    /// but the line has been in front of them, and the key or the bell may take it away.
+    /// </summary>
+    private float lineInSightFor,
+        inSightWhenComplete;
+
     /// <summary>How long the line on show stands, whole and in sight, before the talk goes on without the key.</summary>
     private float standsFor;
 
@@ -82,8 +89,12 @@ public abstract partial class ConversationPlayer<T>
 
     protected override void Update()
     {
-        if (currentDialog is not null && IsTalkSeen && !IsReadingAside)
-            lineSeenFor += Time.Delta;
+        if (currentDialog is not null && IsTalkSeen)
+        {
+            lineInSightFor += Time.Delta;
+            if (!IsReadingAside)
+                lineSeenFor += Time.Delta;
+        }
         // A last line held up to be read waits on the key as much as any: it ends the talk at once, and does its deed.
         var next =
             currentDialog is not null
@@ -111,7 +122,7 @@ public abstract partial class ConversationPlayer<T>
         isSkipCurrentDialog = false;
         if (!skipped)
             movedBySelfAt = Time.Elapsed;
-        seenWhenComplete = lineSeenFor;
+        (seenWhenComplete, inSightWhenComplete) = (lineSeenFor, lineInSightFor);
         if (IsChoice())
             ScheduleFlow(Pause(PauseBeforeChoices), DisplayChoice);
         else if (line.nextDialogue is not null)
@@ -226,7 +237,7 @@ public abstract partial class ConversationPlayer<T>
         && (
             line != currentDialog
             || line != displayingUncompletedDialog
-                && lineSeenFor - seenWhenComplete >= DialogUIManager.ScaleByDialogSpeed(ReadingStart)
+                && lineInSightFor - inSightWhenComplete >= DialogUIManager.ScaleByDialogSpeed(ReadingStart)
         );
 
     private static float StandingTime(Dialogue line, float pause) =>
