@@ -4,7 +4,8 @@ namespace Norvane.Combat;
 
 public sealed partial class CombatManager
 {
-    public static string TurnBegins(int turn) => $"Turn {turn} begins";
+    // The log keeps its own "*Turn N Started*"; floating over the room, the marks round it read as a fault.
+    public static string TurnBegins(int turn) => $"Turn {turn} Started";
 
     public void StartNewTurn()
     {
