@@ -64,6 +64,13 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
 
     void PutLeftBelowTheTablet()
     {
+        // Below the tablet is the tablet's own foot for a button on it: the bargain button's, with the tablet under the
+        // display case, went down over the label on its casing, a whole tablet from the button. It keeps to its places.
+        if (IsOnTheTablet)
+        {
+            PutAt(0);
+            return;
+        }
         var area = tooltipOwner is { IsDestroyed: false } owner ? AreaOf(owner) : default;
         var (left, below) = (area, area.Y);
         // Left of what its words are about that lies no higher than the thing, as the stock, which reaches further left.
@@ -82,6 +89,11 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
             docked
         );
     }
+
+    bool IsOnTheTablet =>
+        tooltipOwner is { IsDestroyed: false } owner
+        && Trade.NegociationUIManager.InstanceOrNull is { IsOpen: true, frame: { } tablet }
+        && owner.Node.IsWithin(tablet.panel);
 
     public Label content { get; }
 
