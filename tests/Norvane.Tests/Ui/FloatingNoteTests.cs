@@ -255,6 +255,14 @@ public class FloatingNoteTests
             tooltip.Y < screen.Y && tooltip.XMax > casing.X && tooltip.X < casing.XMax,
             $"{tooltip} lies on the slate's foot, below its screen {screen}, far from the button {button}"
         );
+        var close = ScreenArea.Of(frame.closeButton.Node);
+        Assert.False(tooltip.Overlaps(close), $"{tooltip} lies over the close button {close}");
+        var case_ = ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle);
+        Assert.False(tooltip.Overlaps(case_), $"{tooltip} lies over the case {case_}");
+        Assert.True(
+            tooltip.Y <= button.YMax && tooltip.YMax >= button.Y - tooltip.Height,
+            $"{tooltip} is far from {button}"
+        );
         Assert.Empty(NoteBreaches.Now());
     }
 
