@@ -6,6 +6,9 @@ namespace Norvane.Tests.Counter;
 public sealed class DayControlTests : IDisposable
 {
     const string Bell = "Store fixtures/Bell";
+    const string Gone = "Visitor has finished and gone. Nobody comes until you ring the bell.";
+    const string RungTooEarly =
+        "Visitor has finished and gone. Your ring came before they had: ring again to bring the next client.";
 
     // What a player reads of a short notice in a second, at an ordinary pace.
     const int WordsReadPerSecond = 4;
@@ -324,12 +327,18 @@ public sealed class DayControlTests : IDisposable
 
     // A seller whose business was done said his parting line and walked off, as his rules have it, without calling
     // anyone; the keeper, five waiting, rang at his back and took the empty counter for a ring that only sent him off.
-    // So too a client who may not be sent off, rung at on his last line: the bell was refused, and he left by his words.
+    // So too a client rung at on their last line, just before they went: the bell was refused, or wanted a hold, and the
+    // word to ring took the place of the refusal, so the ring seemed lost. That word says the ring came too early.
     [Theory]
-    [InlineData("seller")]
-    [InlineData("leaver")]
-    [InlineData("refused")]
-    public void A_client_who_leaves_by_their_own_words_with_others_waiting_is_followed_by_word_to_ring(string who)
+    [InlineData("seller", Gone)]
+    [InlineData("leaver", Gone)]
+    [InlineData("refused", RungTooEarly)]
+    [InlineData("clicked", RungTooEarly)]
+    [InlineData("rung long before", Gone)]
+    public void A_client_who_leaves_by_their_own_words_with_others_waiting_is_followed_by_word_to_ring(
+        string who,
+        string said
+    )
     {
         switch (who)
         {
@@ -341,7 +350,7 @@ public sealed class DayControlTests : IDisposable
             case "leaver":
                 game.Serve(Visitor().With(client => client.mainDialogue.Doing(Norvane.Counter.Script.Leave)));
                 break;
-            default:
+            case "refused":
                 var talker = Visitor().With(client => client.dismissable = false);
                 talker.mainDialogue = Norvane
                     .Counter.Script.ClientText("First.")
@@ -353,14 +362,34 @@ public sealed class DayControlTests : IDisposable
                 game.Step(2);
                 game.AssertSees("Not until you've heard them out.");
                 break;
+            default:
+                // A last line that stands for longer than the moment before they go.
+                const string LastWords =
+                    "That is all I came to say, and I have said it, so I will be on my way now and leave you to the next.";
+                var leaver = Visitor()
+                    .With(client => client.mainDialogue.ThenText(LastWords).Doing(Norvane.Counter.Script.Leave));
+                game.Serve(leaver);
+                (NorvaneOption.Instance.instantCallNextCustomer, NorvaneOption.Instance.autoNextDialog) = (
+                    false,
+                    false
+                );
+                game.WaitUntil(() => game.Sees(LastWords), timeout: 30);
+                game.Click(Bell);
+                game.Step(2);
+                Assert.True(game.Store.IsClientPresent(), "a click where a hold is wanted sent them off");
+                Queue.Add(Visitor("Me next."));
+                if (who != "clicked")
+                    game.Wait(6);
+                break;
         }
-        Queue.Add(Visitor("Me next."));
+        if (Queue.Count == 0)
+            Queue.Add(Visitor("Me next."));
 
         game.HearOut();
         game.WaitUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0, timeout: 30);
         game.Step(2);
 
-        game.AssertSees("Visitor has finished and gone. Nobody comes until you ring the bell.");
+        game.AssertSees(said);
         game.Click(Bell);
         game.WaitUntil(() => game.Store.CurrentClient is { isMainDialogueStarted: true }, timeout: 30);
         Assert.Empty(Queue);

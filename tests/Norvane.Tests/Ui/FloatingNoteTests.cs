@@ -224,6 +224,48 @@ public class FloatingNoteTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // With a seller's goods on the front counter and the bargain panel drawn out, the slate below the display case had
+    // "Bargain" sent down to its foot, over the label on its casing, a whole slate away from the button.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_bargain_buttons_tooltip_stays_by_its_button_with_the_panel_out_below_the_case(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
+        game.OpenShutter(keepQueue: false);
+        (game.Store.isBargainIntroduced, game.Store.tabletBelowTheCaseExplained) = (true, true);
+        game.Entry.UpgradeDisplayCaseI();
+        game.Step(2);
+        game.Meet(GameSession.Seller(SampleGoods.Cheese, SampleGoods.Cheese, SampleGoods.Cheese));
+        game.OpenBargains();
+        var frame = game.Tablet.frame!;
+
+        game.Hover(Vector2.One);
+        game.Hover(frame.bargainButton);
+        game.Step(2);
+
+        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+        var button = ScreenArea.Of(frame.bargainButton.Node);
+        var casing = ScreenArea.Of(frame.art.Node);
+        var screen = ScreenArea.Of(frame.frame.Node);
+        Assert.True(TooltipManager.Instance.tooltipGameobject.ActiveInHierarchy);
+        Assert.False(
+            tooltip.Y < screen.Y && tooltip.XMax > casing.X && tooltip.X < casing.XMax,
+            $"{tooltip} lies on the slate's foot, below its screen {screen}, far from the button {button}"
+        );
+        var close = ScreenArea.Of(frame.closeButton.Node);
+        Assert.False(tooltip.Overlaps(close), $"{tooltip} lies over the close button {close}");
+        var case_ = ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle);
+        Assert.False(tooltip.Overlaps(case_), $"{tooltip} lies over the case {case_}");
+        Assert.True(
+            tooltip.Y <= button.YMax && tooltip.YMax >= button.Y - tooltip.Height,
+            $"{tooltip} is far from {button}"
+        );
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]

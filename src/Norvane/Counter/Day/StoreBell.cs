@@ -22,6 +22,15 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
     bool optionTold,
         tellingOption;
 
+    // A ring refused at a client, or let go before its hold, just before they went by their own words: the word that
+    // nobody comes until the bell is rung took the place of the refusal, and the keeper took the ring for lost.
+    StoreClient? rungTooEarlyAt,
+        judgedAsTheyWent;
+    float rungTooEarlyTime;
+
+    /// <summary>Seconds before a client goes within which a ring that fell short was meant for the next one.</summary>
+    const float JustBeforeTheyWent = 3;
+
     public override string GetTooltip() =>
         IsBellLocked ? Explain(WhileLocked)
         : !IsOpen ? Explain("inte_bell_closed")
@@ -70,7 +79,10 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         var sendingOff = State.IsClientPresent();
         var saidBefore = ReputationUIManager.InstanceOrNull?.MessagesSaid;
         if (HoldRefusal() is { } refusal)
+        {
             SayWhyNot(refusal);
+            NoteTheRingFellShort();
+        }
         else if (!State.IsClientPresent())
             State.TryCallNextClient();
         else
@@ -88,6 +100,18 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
             SayAloud(LocHelper.GetLocalizedUI(WhileLocked));
         else if (ringAnswered)
             ReputationUIManager.InstanceOrNull?.AnswersTheClick();
+    }
+
+    public override void OnLetGoTooSoon()
+    {
+        base.OnLetGoTooSoon();
+        NoteTheRingFellShort();
+    }
+
+    void NoteTheRingFellShort()
+    {
+        if (State.CurrentClient is { } client && !IsBellLocked)
+            (rungTooEarlyAt, rungTooEarlyTime) = (client, Time.UnscaledNow);
     }
 
     // A ring as a client walked off by themselves after a deal was refused, and the keeper who had rung was then told
@@ -161,6 +185,13 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
     {
         if (State.leftOfTheirOwnAccord is not { } gone)
             return;
+        // Judged as they set off: a ring that fell short long before was an answer to that moment, not to their going.
+        if (judgedAsTheyWent != gone)
+        {
+            judgedAsTheyWent = gone;
+            if (rungTooEarlyAt != gone || Time.UnscaledNow - rungTooEarlyTime > JustBeforeTheyWent)
+                rungTooEarlyAt = null;
+        }
         if (
             State.IsClientPresent()
             || !IsOpen
@@ -172,7 +203,14 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         else if (!IsBellLocked)
         {
             State.leftOfTheirOwnAccord = null;
-            SayWhyNot(LocHelper.GetLocalizedUIWithName("inte_bell_gone_by_themselves", gone.displayName));
+            var rungTooEarly = rungTooEarlyAt == gone;
+            rungTooEarlyAt = null;
+            SayWhyNot(
+                LocHelper.GetLocalizedUIWithName(
+                    rungTooEarly ? "inte_bell_gone_after_early_ring" : "inte_bell_gone_by_themselves",
+                    gone.displayName
+                )
+            );
         }
     }
 }

@@ -60,7 +60,7 @@ public abstract class StoreFixture : TooltipInterface, IClickable
     /// what the tooltip says, for a player who clicked without reading it. Where the hold would be refused as well, it
     /// says the refusal rather than send them to hold it.
     /// </summary>
-    public void OnLetGoTooSoon() => SayWhyNot(HoldRefusal() ?? HoldHint());
+    public virtual void OnLetGoTooSoon() => SayWhyNot(HoldRefusal() ?? HoldHint());
 
     /// <summary>What a hold would answer where it would do nothing either; null where it would work.</summary>
     protected virtual string? HoldRefusal() => null;

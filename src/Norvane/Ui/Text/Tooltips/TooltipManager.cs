@@ -64,6 +64,21 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
 
     void PutLeftBelowTheTablet()
     {
+        // Below the tablet is the tablet's own foot for a button on it: the bargain button's, with the tablet under the
+        // display case, went down over the label on its casing, a whole tablet from the button. It stands just right of
+        // the tablet instead, level with the bar, and under the case where the case comes down beside the bar.
+        if (OwnersTablet() is { } on)
+        {
+            var bar = AreaOf(tooltipOwner!);
+            var top = bar.YMax;
+            if (NorvaneEntry.InstanceOrNull?.showcaseWindow is { } shown && shown.IsVisible())
+                if (ScreenArea.Of(shown.outsideBorder.rectangle) is var case_ && case_.Y < top && case_.YMax > bar.Y)
+                    top = Math.Min(top, case_.Y - 1);
+            var right = ScreenArea.Of(on.art.Node).XMax + 1;
+            var onDock = LetterboxManager.DockRoot is not null;
+            tooltipGameobject.WorldPosition = UIHelper.KeptInside(new Vector2(right, top), size.X, size.Y, onDock);
+            return;
+        }
         var area = tooltipOwner is { IsDestroyed: false } owner ? AreaOf(owner) : default;
         var (left, below) = (area, area.Y);
         // Left of what its words are about that lies no higher than the thing, as the stock, which reaches further left.
@@ -82,6 +97,13 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
             docked
         );
     }
+
+    Trade.NegotiationTabletFrame? OwnersTablet() =>
+        tooltipOwner is { IsDestroyed: false } owner
+        && Trade.NegociationUIManager.InstanceOrNull is { IsOpen: true, frame: { } tablet }
+        && owner.Node.IsWithin(tablet.panel)
+            ? tablet
+            : null;
 
     public Label content { get; }
 

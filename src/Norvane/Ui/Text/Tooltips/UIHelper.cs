@@ -88,6 +88,10 @@ public static class UIHelper
         return Inside(area, new(subject.X - gap - width, Math.Min(subject.Y, below) - gap), width, height);
     }
 
+    /// <summary>A corner moved just far enough for the whole box to stand on the screen.</summary>
+    public static Vector2 KeptInside(Vector2 corner, float width, float height, bool docked) =>
+        Inside(docked ? Screen.Bounds : GameArea, corner, width, height);
+
     public static Vector2 GetTooltipPositionSimple() => GameInput.mousePosition + new Vector2(25);
 
     static Vector2 BesidePointer(float x, float y) => GameInput.mousePosition + new Vector2(x + 1, y + 2);
