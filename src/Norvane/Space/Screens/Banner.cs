@@ -65,7 +65,9 @@ public static partial class Banner
 
     // A thirst warning held to be read while a round of the foes and then a member's blow came, and of the two only the
     // blow was said after it: the round was in the log alone. Words of the turns that wait follow those that waited
-    // before them, but for what they say again, as a blow said line by line does.
+    // before them, but for what they say again, as a blow said line by line does. Each telling of a blow ends with how
+    // the turn began, and Charlotte's killing shot, told four times as it grew behind a death held, came up four times
+    // once the death was read: a telling that grows out of the one before takes its place.
     static (string Words, ColorPalette Colour, bool OfTheTurns) AfterWhatWaits(
         string words,
         ColorPalette colour,
@@ -75,9 +77,20 @@ public static partial class Banner
         if (!ofTheTurns || waiting is not (var before, _, true))
             return (words, colour, ofTheTurns);
         for (var from = 0; from < before.Length; from = NextSentence(before, from))
-            if (words.StartsWith(before[from..], StringComparison.Ordinal))
+            if (SaysAgain(words, before[from..]))
                 return (before[..from] + words, colour, true);
         return (before + " " + words, colour, true);
+    }
+
+    /// <summary>Whether these words say again what was said, or it grown by the lines of the same blow.</summary>
+    static bool SaysAgain(string words, string said)
+    {
+        if (words.StartsWith(said, StringComparison.Ordinal))
+            return true;
+        var began = said.LastIndexOf(" " + RaidManager.TurnBegan, StringComparison.Ordinal);
+        return began > 0
+            && words.StartsWith(said[..began], StringComparison.Ordinal)
+            && words.EndsWith(said[began..], StringComparison.Ordinal);
     }
 
     static int NextSentence(string words, int from) =>

@@ -470,6 +470,35 @@ public sealed class FoesTurnsTests : IDisposable
         );
     }
 
+    // Said as it grew behind a death held, Charlotte's killing shot came up four times once the death was read: each
+    // telling of a blow ends with how the turn began, and was joined whole to the one before it.
+    [Fact]
+    public void A_blow_that_grows_behind_a_death_held_is_said_once_after_the_round()
+    {
+        BenjaminAmongPirates();
+        Banner.PutAway();
+        const string died = "Daniel has died. Since Daniel's last turn: 40 health lost.";
+        Banner.ShowHeld(died, ColorPalette.LightRed);
+        const string knife = "Pirate Rookie 1 attempts to use Combat Knife on Benjamin.";
+        const string blow = "Benjamin attempts to use Meridian P10 on Pirate Rookie 1.";
+        const string began = " " + RaidManager.TurnBegan + "Benjamin received 2 damage.";
+        const string hit = " Pirate Rookie 1 received 21 damage.";
+
+        Banner.ShowOverTooltips(RaidManager.FoesDid([knife, "Benjamin received 12 damage."]), ColorPalette.LightOrange);
+        foreach (var told in new[] { blow + began, blow + hit + began, blow + hit + " Pirate Rookie 1 died." + began })
+            Banner.ShowOverTooltips(told, ColorPalette.LightYellow);
+        Game.WaitUntil(
+            () => !Banner.Holds(died) && Said.Contains("Their turns:"),
+            30,
+            "the turns said after the death"
+        );
+
+        Assert.Equal(
+            $"Their turns: {knife} Benjamin received 12 damage. {blow}{hit} Pirate Rookie 1 died.{began}",
+            Said.Replace('\u00A0', ' ')
+        );
+    }
+
     // A rookie's loadout may leave a dressing in his hand and no weapon: every turn he "used" it on himself, and the log
     // said "Pirate Rookie 2's bleeding has stopped." of a man who had never bled.
     [Fact]
