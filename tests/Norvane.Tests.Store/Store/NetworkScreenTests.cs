@@ -231,6 +231,46 @@ public sealed class NetworkScreenTests : StoreTest
         Assert.NotNull(Pointer.Hit(shared.Center)?.Node.GetInParents<ZozaNetworkFrame>());
     }
 
+    // Opened while a client was served, the network was covered by the tablet of the next client, who came up after it:
+    // over the labels of the credits and the favour. It stays in front of the tablet and of the bargain panel.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    public void A_tablet_that_comes_up_while_the_network_is_open_stays_under_it(int w, int h, bool bargains)
+    {
+        Game.Resize(w, h);
+        Store.isBargainIntroduced = true;
+        Game.Meet(GameSession.Buyer());
+        Open();
+        // Rung for while the first was served, the next one comes up as the first goes, with the network open.
+        var next = GameSession.Buyer();
+        Store.storeClientManager.clientStack.Insert(0, next);
+        Store.DismissCurrentClient(callNextWhenPossible: true);
+        Game.WaitUntil(() => Store.CurrentClient == next && Store.isClientArrived);
+        Game.HearOut();
+        NegociationUIManager.Instance.OpenUI();
+        if (bargains)
+            BargainUIManager.Instance.OpenUI();
+        Game.Step(2);
+
+        var network = Stage.FindAll<ZozaNetworkFrame>().Single();
+        Node?[] tablets =
+        [
+            NegociationUIManager.Instance.uiObject,
+            bargains ? BargainUIManager.Instance.uiObject : null,
+        ];
+        foreach (var tablet in tablets.OfType<Node>())
+        {
+            var shared = tablet.ScreenRect().Intersect(network.Node.ScreenRect());
+            Assert.False(shared.IsEmpty);
+            Assert.NotNull(Pointer.Hit(shared.Center)?.Node.GetInParents<ZozaNetworkFrame>());
+        }
+        Assert.True(Game.Sees(network.fundsLabel.Text), "The credits' label is hidden.");
+        Game.Press(Key.Escape);
+        Assert.False(ZozaNetworkUI.IsOpen);
+    }
+
     // Cut short to open on whole rows, the view ended well above the window's foot, so that once scrolled the lower
     // cards were cut in half over an empty strip of panel; and the buy button's price ran into its right border.
     [Theory]

@@ -53,6 +53,7 @@ public sealed partial class BargainUIManager
 
         DockToTablet();
         uiObject.SetActive(true);
+        ZozaNetworkUI.KeepInFront();
         builtLayoutKey = null;
         RefreshUI();
         NorvaneAudioPlayer.InstanceOrNull?.PlayMatched();

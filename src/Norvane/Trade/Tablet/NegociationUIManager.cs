@@ -67,6 +67,7 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
         else if (inFront is { Window: { } other })
             other.ToFront();
         DialogSettingUIManager.InstanceOrNull?.KeepInFront();
+        ZozaNetworkUI.KeepInFront();
         if (wasOpen)
         {
             RefreshUI();

@@ -42,6 +42,16 @@ public static partial class ZozaNetworkUI
         UpgradeSale.BeginBrowsing(debug);
     }
 
+    /// <summary>
+    /// Lays the screen back over a tablet or panel that came up while it was open: the next client's tablet, coming up
+    /// by itself, hid the labels of the credits and the favour.
+    /// </summary>
+    public static void KeepInFront()
+    {
+        if (IsOpen)
+            PaperPanelFocusStamp.BumpPanel(window?.Rect);
+    }
+
     public static void Close()
     {
         if (window is { IsAlive: true })
