@@ -13,17 +13,18 @@ public sealed class DealReplyTests : StoreTest
     {
         var cheese = Game.Stock("processed_cheese");
         NorvaneOption.Instance.autoNextDialog = automatic;
-        Game.Serve(StoreClientListTier.CreateScavFood());
+        var buyer = StoreClientListTier.CreateScavFood();
+        Game.Serve(buyer);
         Game.WaitUntil(() => Game.Conversation.currentDialog is not null && !Game.Conversation.clientBubble.IsTyping);
 
+        // The reply may follow the buyer's last line at once, or as a talk of its own once theirs has ended.
+        var reply = LocHelper.GetLocalizedDialogue("dialog_util_after_sell");
         Game.Sell(cheese);
-        Game.HurryUntil(() => Game.Conversation.currentDialog is null);
-        Game.HurryUntil(() => Game.Conversation.currentDialog is not null || !Store.IsClientPresent());
+        Game.HurryUntil(() => Game.Conversation.currentDialog?.plainText == reply || !Store.IsClientPresent());
 
         Assert.False(GeneralHelper.IsItemOwned(cheese));
-        Assert.Equal(
-            LocHelper.GetLocalizedDialogue("dialog_util_after_sell"),
-            Game.Conversation.currentDialog?.plainText
-        );
+        Assert.Equal(reply, Game.Conversation.currentDialog?.plainText);
+        for (var line = buyer.mainDialogue; line is not null; line = line.nextDialogue)
+            Assert.True(line.hasBeenShown, $"The reply cut in before \"{line.plainText}\" was said.");
     }
 }
