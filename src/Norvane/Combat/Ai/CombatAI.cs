@@ -38,7 +38,7 @@ public sealed class CombatAI
     public static void Strike(CombatManager combatManager, CombatEntity entity, CombatEntity? foe)
     {
         var weapon = entity.GetEntityWeaponAbility();
-        if (CombatAIHelper.WastedOnSelf(weapon, entity))
+        if (CombatAIHelper.WastedOnSelf(weapon, entity) || CombatAIHelper.ReachesNobody(weapon))
         {
             Brace(combatManager, entity);
             return;

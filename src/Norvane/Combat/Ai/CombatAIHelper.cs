@@ -52,6 +52,13 @@ public static class CombatAIHelper
         && held.effects.Any(effect => Stanching.Contains(effect.identifier))
         && !entity.IsBleeding();
 
+    /// <summary>
+    /// Whether what a foe holds in hand reaches nobody: a ration left in the weapon's place has no effect to aim, and a
+    /// rookie who "used" his Galaxy Blend every round had only its name float over him, with nothing said of his turn.
+    /// </summary>
+    public static bool ReachesNobody(CombatAbility? held) =>
+        held is not null && held.GetPrimaryTarget() == CombatAbilityEffect.TargetType.none;
+
     public static string GetOneFromList(string[] list) => list[Dice.Range(0, list.Length)];
 
     public static List<GameCharacterItem> FindTargetWithEffectActive(

@@ -513,13 +513,30 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.DoesNotContain("bleeding has stopped", Said);
     }
 
-    static void HoldsOnlyADressing(GameCharacterItem foe)
+    // Pirate Rookie 1 had "Galaxy Blend" floating over him round after round, and neither the words over the fight nor
+    // the log said a thing of his turn: a ration in hand is no weapon, and he braces instead, which is said.
+    [Fact]
+    public void A_foe_with_only_a_ration_in_hand_does_something_that_is_said()
+    {
+        var (benjamin, storeroom) = BenjaminAmongPirates(armingEachFoe: foe => HoldsOnly(foe, "galaxy_blend"));
+        var first = storeroom.npcParty!.GetCharacterItems()[0];
+        WaitsOut(benjamin);
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Said.Contains("Their turns:"), 20, "the foes' turns said");
+
+        Assert.Contains($"{first.name} attempts to use ", Said);
+        Assert.DoesNotContain("Galaxy Blend", Said);
+    }
+
+    static void HoldsOnly(GameCharacterItem foe, string identifier)
     {
         foreach (var item in GraphUtils.FindAllChildrenType<GameItem>(foe).ToList())
             item.parentInventory?.Expel(item);
-        GraphUtils.TryAcceptAll(foe, DirectoryMaster.Item("hemostatic_bandage_item", isOwned: true));
-        Assert.Equal("hemostatic_bandage_item", foe.primaryWeaponSlot.currentItem?.identifier);
+        GraphUtils.TryAcceptAll(foe, DirectoryMaster.Item(identifier, isOwned: true));
+        Assert.Equal(identifier, foe.primaryWeaponSlot.currentItem?.identifier);
     }
+
+    static void HoldsOnlyADressing(GameCharacterItem foe) => HoldsOnly(foe, "hemostatic_bandage_item");
 
     void WaitsOut(GameCharacterItem member)
     {
