@@ -93,7 +93,7 @@ public sealed class VisitWalker(Visit visit, int day = VisitWalker.UsualDay, int
         if (IsOver)
             transcript.Note($"the run ends: {GameOverUIManager.Instance.endingId}");
         else
-            CloseUp(game);
+            CloseUp(game, client);
 
         void HearOut()
         {
@@ -161,8 +161,15 @@ public sealed class VisitWalker(Visit visit, int day = VisitWalker.UsualDay, int
             game.Click(button);
     }
 
-    private static void CloseUp(GameSession game)
+    private static void CloseUp(GameSession game, StoreClient visitor)
     {
+        // One the visit sends for at once, as the officer who was told of the cartel does its handler, may already
+        // stand at the counter: their own visit is walked of its own.
+        if (game.Store.CurrentClient is { } summoned && summoned != visitor)
+        {
+            game.Store.DismissCurrentClient(callNextWhenPossible: false);
+            game.WaitUntil(() => game.Store.CurrentClient is null);
+        }
         if (game.Store.CurrentClient is not null)
             throw new DriverException("The client cannot be sent away.");
 
