@@ -352,10 +352,13 @@ public sealed class LessonTests : StoryTest
 
     // Told to hang on to the scrap "a day", the keeper sold it the next morning to the buyer who came before the doctor;
     // told to keep it "till he's been", a keeper who had missed the line before could not tell who was meant.
-    [Fact]
-    public void The_scrap_seller_says_to_keep_the_scrap_until_the_furnace_doctor_has_been()
+    // At either size each of the seller's lines stands short of the tallest bubble the hatch has room for.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_scrap_seller_says_to_keep_the_scrap_until_the_furnace_doctor_has_been(int width, int height)
     {
-        Game.Resize(1280, 720);
+        Game.Resize(width, height);
         var bubble = Game.Conversation.clientBubble;
         var tallest = 0;
         Game.Serve(CreateStoryScrapSeller());
@@ -371,7 +374,7 @@ public sealed class LessonTests : StoryTest
         Assert.Contains("till the doctor's been", advice);
         Assert.Contains(Game.Store.dialogHistory, line => line.Contains("mad doctor Varevur's"));
         Assert.DoesNotContain("a day", advice);
-        Assert.True(tallest <= 6, $"a line {tallest} lines tall");
+        Assert.True(tallest <= 5, $"a line {tallest} lines tall");
     }
 
     // Told to press and hold the gun under the counter's edge, the keeper found none there: it was set down only as
