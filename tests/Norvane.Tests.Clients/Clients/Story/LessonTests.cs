@@ -197,25 +197,42 @@ public sealed class LessonTests : StoryTest
     // and the keeper learnt from the next morning's litter that he comes only when ticked. The night he is first on
     // the list, it says so beside him; the night after, he is one of the others. Insurance does nothing to be done: it
     // covers the night.
+    // It comes unticked, and its grey word was missed among the machines' (day 13): until ticked, its row says it is
+    // not and its word stands red, saying it is not done tonight.
     [Theory]
-    [InlineData(10, "janitorIntroduction", "Janitor", "New tonight: Janitor. Done only on nights it is ticked.")]
+    [InlineData(
+        10,
+        "janitorIntroduction",
+        "Janitor",
+        "New tonight: Janitor. Not ticked, so not done tonight: tick it above.",
+        "New tonight: Janitor. Done only on nights it is ticked."
+    )]
     [InlineData(
         4,
         "insuranceIntroduction",
         "Insurance",
+        "New tonight: Insurance. Not ticked, so no cover tonight: tick it above.",
         "New tonight: Insurance. Covers only the nights it is ticked."
     )]
     public void The_night_a_service_is_first_offered_the_list_says_it_counts_only_when_ticked(
         int day,
         string visitor,
         string service,
+        string unticked,
         string word
     )
     {
         MeetOn(day, visitor);
         Game.CloseShutter();
         Game.Click("Store fixtures/Bed");
+        Game.AssertSees(unticked);
+        Game.AssertSees("new tonight: not ticked");
+        Assert.Equal(TabletStyle.RED, Game.Find<Label>(unticked).Color);
+
+        Game.Click(service);
         Game.AssertSees(word);
+        Assert.Equal(TabletStyle.INK, Game.Find<Label>(word).Color);
+        Assert.False(Game.Sees("not ticked"));
         EndOfDayUIManager.Instance.CloseUI();
 
         StoreStation.Instance.dayCounter = day + 1;
