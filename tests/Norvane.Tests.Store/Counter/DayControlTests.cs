@@ -327,14 +327,17 @@ public sealed class DayControlTests : IDisposable
 
     // A seller whose business was done said his parting line and walked off, as his rules have it, without calling
     // anyone; the keeper, five waiting, rang at his back and took the empty counter for a ring that only sent him off.
-    // So too a client rung at on their last line, just before they went: the bell was refused, or wanted a hold, and the
-    // word to ring took the place of the refusal, so the ring seemed lost. That word says the ring came too early.
+    // So too a client rung at on their last words, before they went: the bell was refused, or wanted a hold, and the
+    // word to ring took the place of the refusal, so the ring seemed lost. That word says the ring came too early,
+    // however long those words stood; a ring at an earlier talk was an answer to that talk.
     [Theory]
     [InlineData("seller", Gone)]
     [InlineData("leaver", Gone)]
     [InlineData("refused", RungTooEarly)]
     [InlineData("clicked", RungTooEarly)]
-    [InlineData("rung long before", Gone)]
+    [InlineData("rung long before", RungTooEarly)]
+    [InlineData("seller rung at the deal", RungTooEarly)]
+    [InlineData("rung at an earlier talk", Gone)]
     public void A_client_who_leaves_by_their_own_words_with_others_waiting_is_followed_by_word_to_ring(
         string who,
         string said
@@ -349,6 +352,25 @@ public sealed class DayControlTests : IDisposable
                 break;
             case "leaver":
                 game.Serve(Visitor().With(client => client.mainDialogue.Doing(Norvane.Counter.Script.Leave)));
+                break;
+            case "seller rung at the deal":
+                game.Meet(Seller(SampleGoods.Cheese));
+                game.LayOut(Assert.Single(game.FrontCounter.childItems));
+                NorvaneOption.Instance.instantCallNextCustomer = false;
+                game.Click("Buy (1)");
+                game.Step(3);
+                game.Click(Bell);
+                game.Step(2);
+                Assert.True(game.Store.IsClientPresent(), "a click where a hold is wanted sent them off");
+                break;
+            case "rung at an earlier talk":
+                game.Serve(Visitor());
+                NorvaneOption.Instance.instantCallNextCustomer = false;
+                game.Click(Bell);
+                game.HearOut();
+                Assert.True(
+                    Norvane.Counter.Script.ClientText("Now I'll be off.").Doing(Norvane.Counter.Script.Leave).Play()
+                );
                 break;
             case "refused":
                 var talker = Visitor().With(client => client.dismissable = false);

@@ -326,6 +326,30 @@ public sealed class MorningReportTests
         game.AssertSees("Double-click her notes to read them.");
     }
 
+    // Once her binder was kept, her morning word said that what she left went into the stock, and then that her notes
+    // went into the binder: it says only where each goes.
+    [Theory]
+    [InlineData(
+        9,
+        "Hesper came by before you opened: double-click her notes \"Contraband\" and \"Inspections\" on the front "
+            + "counter to read them before you ring. At the ring, they go into her binder."
+    )]
+    [InlineData(
+        11,
+        "Hesper came by before you opened: double-click her notes \"Food Stamps\" and \"The Commissary\" on the front "
+            + "counter to read them before you ring. At the ring, they go into her binder, and her other things into "
+            + "your stock."
+    )]
+    public void Hespers_morning_word_with_her_binder_kept_says_only_where_her_things_go(int day, string said)
+    {
+        using var game = OpenedOnDay(day, _ =>
+            GraphUtils.NorvaneTryAdd(DirectoryMaster.Item("tutorial_book", isOwned: true))
+        );
+
+        game.AssertSees(said);
+        Assert.False(game.Sees("goes into your stock."));
+    }
+
     // By day 11 a third of the stock was her notes, lying loose beside the binder she had given to keep them.
     [Theory]
     [InlineData(true)]

@@ -88,4 +88,27 @@ public class FalseClaimTests : TradeTest
         goods.AddItemFeature(feature);
         return feature;
     }
+
+    // "- Counterfeit (0%)" read as if the fake cost nothing off, where the claim sets the pack's own price. Found out,
+    // the claim struck through keeps its figure.
+    [Fact]
+    public void A_claim_that_sets_the_goods_price_says_so_on_the_tablet_in_place_of_a_share()
+    {
+        MeetSeller();
+        var (counterfeit, fake) = (PreBuiltItemHelper.CounterfeitCigarette(), PreBuiltItemHelper.FakeCigarette());
+        Store.AddDirectSellingItemToTable(counterfeit);
+        Store.AddDirectSellingItemToTable(fake);
+
+        Game.LayOut(counterfeit, fake);
+        Game.Click("Red Giant Cigarettes (Counterfeit)");
+        Game.AssertSees("- Counterfeit (already in its price)");
+        Game.Click("Red Giant Cigarettes");
+        Game.AssertSees("- Genuine (already in its price)");
+        Assert.False(Game.Sees("(0%)"));
+
+        fake.FindItemFeatureByCategory(InsCigaretteHelper.Claim)!.DiscoverFeature();
+        fake.FindItemFeatureByCategory(InsCigaretteHelper.Claim)!.SetExposed(true);
+        Game.Step(2);
+        Game.AssertSees("- Genuine (0%)");
+    }
 }

@@ -22,14 +22,18 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
     bool optionTold,
         tellingOption;
 
-    // A ring refused at a client, or let go before its hold, just before they went by their own words: the word that
-    // nobody comes until the bell is rung took the place of the refusal, and the keeper took the ring for lost.
+    // A ring refused at a client, or let go before its hold, while they said their last or went by their own words: the
+    // word that nobody comes until the bell is rung took the place of the refusal, and the keeper took the ring for
+    // lost. Their last words may run to several lines and stand for seconds each, so the ring is judged by the talk it
+    // fell in, not by its time: it was meant for the next one if that talk is the one they went on, or they were
+    // already on their way out.
     StoreClient? rungTooEarlyAt,
         judgedAsTheyWent;
-    float rungTooEarlyTime;
+    Dialogue? rungTooEarlyAtLine;
+    bool rungAsTheyWent;
 
-    /// <summary>Seconds before a client goes within which a ring that fell short was meant for the next one.</summary>
-    const float JustBeforeTheyWent = 3;
+    // The last line the present client was heard on: by the time the bell judges their going, the talk is cut.
+    Dialogue? lineOnShow;
 
     public override string GetTooltip() =>
         IsBellLocked ? Explain(WhileLocked)
@@ -110,8 +114,10 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
 
     void NoteTheRingFellShort()
     {
-        if (State.CurrentClient is { } client && !IsBellLocked)
-            (rungTooEarlyAt, rungTooEarlyTime) = (client, Time.UnscaledNow);
+        if (State.CurrentClient is not { } client || IsBellLocked)
+            return;
+        (rungTooEarlyAt, rungTooEarlyAtLine) = (client, DialogUIManager.InstanceOrNull?.GetCurrentDialog());
+        rungAsTheyWent = State.currentClientInstance is { IsOnTheWayOut: true };
     }
 
     // A ring as a client walked off by themselves after a deal was refused, and the keeper who had rung was then told
@@ -175,6 +181,19 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         if (!IsBellLocked)
             ringAnswered = false;
         SayTheCounterIsFree();
+        if (!State.IsClientPresent())
+            lineOnShow = null;
+        else if (DialogUIManager.InstanceOrNull?.GetCurrentDialog() is { } line)
+            lineOnShow = line;
+    }
+
+    // The line they went on follows the one the ring fell on in the same talk; a deal's closing lines are joined to it.
+    bool WentOnTheTalkRungAt()
+    {
+        for (var line = rungTooEarlyAtLine; line is not null; line = line.nextDialogue)
+            if (line == lineOnShow)
+                return true;
+        return false;
     }
 
     // Once a client who went by their own words is out of sight, with nobody called after them: a seller done with his
@@ -185,11 +204,12 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
     {
         if (State.leftOfTheirOwnAccord is not { } gone)
             return;
-        // Judged as they set off: a ring that fell short long before was an answer to that moment, not to their going.
+        // Judged as they set off: a ring that fell short at an earlier talk was an answer to that talk, not to their
+        // going.
         if (judgedAsTheyWent != gone)
         {
             judgedAsTheyWent = gone;
-            if (rungTooEarlyAt != gone || Time.UnscaledNow - rungTooEarlyTime > JustBeforeTheyWent)
+            if (rungTooEarlyAt != gone || !rungAsTheyWent && !WentOnTheTalkRungAt())
                 rungTooEarlyAt = null;
         }
         if (

@@ -46,15 +46,23 @@ public sealed partial class StoreShutterButton
             : "inte_mentor_left_gifts";
         // Her note on buying a lot whole was found after the first lot had been bought: the word names her notes.
         var notes = gifts.FindAll(gift => gift.identifier == "tutorial_page").ConvertAll(GeneralHelper.SaidName);
+        var binder = notes.Count > 0 ? HerBinder() : null;
+        var filed = binder is not null && GraphUtils.CanAccept(binder, gifts.Find(IsHerNote)!);
+        // Once her binder was kept, the word said that what she left was the keeper's, that it went into the stock,
+        // and then that her notes went into the binder after all: where her binder takes them, it says only where
+        // each goes.
+        var saysWhere = filed && word == "inte_mentor_left_gifts";
+        if (saysWhere)
+            word = gifts.TrueForAll(IsHerNote)
+                ? "inte_mentor_left_notes_for_binder"
+                : "inte_mentor_left_gifts_for_binder";
         var said = LocHelper.GetLocalizedUI(word, notes.Count, NamedTogether(notes));
         // With her binder full, her notes were said to go into it, and went into the stock.
-        if (notes.Count > 0 && HerBinder() is { } binder)
+        if (binder is not null && !saysWhere)
             said +=
                 " "
                 + LocHelper.GetLocalizedUI(
-                    GraphUtils.CanAccept(binder, gifts.Find(IsHerNote)!)
-                        ? "inte_mentor_notes_go_to_binder"
-                        : "inte_mentor_notes_binder_full",
+                    filed ? "inte_mentor_notes_go_to_binder" : "inte_mentor_notes_binder_full",
                     notes.Count
                 );
         // At the top it lay over the whole view out of the shutter, and stayed there with her note open in the corner:

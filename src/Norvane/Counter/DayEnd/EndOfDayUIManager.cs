@@ -83,6 +83,7 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         frame.buttonHost.DestroyChildren();
         rows.Clear();
         keptMarks.Clear();
+        newMarks.Clear();
 
         StoreService.GetDebrisRemovalService()?.UpdateCost();
         RememberLastNightsTicks();
@@ -91,8 +92,8 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         // A purifier loaded at bedtime had no word here, so the player could not tell whether it was set to run.
         // A service first offered today stood unticked among the others, and a keeper who had not caught the visitor
         // saying so learnt from the morning's report that it is done only when ticked.
-        var newcomers = Store.storeService.Where(IsOnOffer).Where(IsNewTonight).Select(SayNewTonight);
-        var notes = newcomers.Concat(MachinesTonight()).ToList();
+        var newcomers = Store.storeService.Where(IsOnOffer).Where(IsNewTonight).ToList();
+        var notes = newcomers.Select(SayNewTonight).Concat(MachinesTonight()).ToList();
         // Set in under the last service, the furnace's line read as a note on insurance: the night's words stand
         // under a heading of their own, out at the boxes' edge.
         if (notes.Count > 0)
@@ -103,7 +104,10 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
                 INK,
                 withSeparator: false
             );
-        LevelSizes([.. notes.Select(word => NoteRow("Machine", word.Text, 16, word.Idle ? RED : INK))]);
+        var lines = notes.Select(word => NoteRow("Machine", word.Text, 16, word.Idle ? RED : INK)).ToList();
+        LevelSizes(lines);
+        newcomerLines.Clear();
+        newcomerLines.AddRange(newcomers.Zip(lines));
 
         fundsRow = TabletUI.FooterLine(frame, frame.footer, y: 0, LocHelper.GetLocalizedUI("ui_nego_your_funds"), "");
         totalRow = TabletUI.FooterLine(frame, frame.footer, y: 35, LocHelper.GetLocalizedUI("ui_nego_total"), "");
@@ -166,6 +170,11 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
             mark.Text = LocHelper.GetLocalizedUI("ui_endofday_ticked_last_night");
             keptMarks[service.id] = mark;
         }
+        else if (IsNewTonight(service))
+        {
+            var mark = AddText("New", after - 4, 368 - after, size: 16, Alignment.MiddleLeft);
+            newMarks[service.id] = mark;
+        }
         AddText("Cost", x: 368, width: 130, size: 20, Alignment.MiddleRight).Text = TabletUI.Credits(service.cost);
         TabletUI.NewFlat(visuals, "Separator", 0, LineHeight, RowWidth, SEPARATOR_H, ROW_SEPARATOR);
         rows.Add((service, checkbox));
@@ -196,6 +205,23 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
     private int ticksRememberedOn = -1;
     private readonly Dictionary<string, Label> keptMarks = [];
 
+    // A service first offered tonight comes unticked, and its grey word under the list was missed among the machines':
+    // its row is marked new, and its word stands red, saying it is not done tonight, until it is ticked.
+    private readonly Dictionary<string, Label> newMarks = [];
+    private readonly List<(StoreService Service, Label Line)> newcomerLines = [];
+
+    private void MarkTheNewcomers()
+    {
+        foreach (var (service, line) in newcomerLines)
+            (line.Text, line.Color) = (SayNewTonight(service).Text, service.isUsing ? INK : RED);
+        foreach (var (id, mark) in newMarks)
+        {
+            var ticked = Store.storeService.Find(service => service.id == id) is { isUsing: true };
+            mark.Text = LocHelper.GetLocalizedUI(ticked ? "ui_endofday_new_tonight" : "ui_endofday_new_unticked");
+            mark.Color = ticked ? INK : RED;
+        }
+    }
+
     private void RememberLastNightsTicks()
     {
         if (ticksRememberedOn == StoreStation.GetDayCounter())
@@ -219,12 +245,16 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
     private static (string Text, bool Idle) SayNewTonight(StoreService service) =>
         (
             LocHelper.GetLocalizedUI(
-                service.id == StoreService.INSURANCE_SERVICE
-                    ? "ui_endofday_service_new_cover"
-                    : "ui_endofday_service_new",
+                (service.id == StoreService.INSURANCE_SERVICE, service.isUsing) switch
+                {
+                    (true, true) => "ui_endofday_service_new_cover",
+                    (true, false) => "ui_endofday_service_new_cover_unticked",
+                    (false, true) => "ui_endofday_service_new",
+                    (false, false) => "ui_endofday_service_new_unticked",
+                },
                 ServiceElement.TitleOf(service)
             ),
-            false
+            !service.isUsing
         );
 
     private static IEnumerable<(string Text, bool Idle)> MachinesTonight() =>
@@ -289,6 +319,7 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         totalRow.value.Text = TabletUI.Credits(total);
         totalRow.value.Color = isAffordable ? INK : RED;
         endDayButton.SetInteractable(isAffordable);
+        MarkTheNewcomers();
     }
 
     public void OnToggled(StoreService service, bool on)

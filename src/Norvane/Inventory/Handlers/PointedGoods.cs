@@ -1,7 +1,7 @@
 namespace Norvane.Inventory;
 
 /// <summary>
-/// Rims the client's good under the pointer on the front counter. A big lot covers the counter from edge to edge, one
+/// Rims the client's good under the pointer on the front counter, and nothing else there. A big lot covers the counter from edge to edge, one
 /// good against the next, and which of them the pointer was on could not be told from the picture.
 /// </summary>
 public static class PointedGoods
@@ -10,9 +10,14 @@ public static class PointedGoods
 
     public static GameItemElement? Rimmed => rimmed is { } good && !good.IsDestroyed() ? good : null;
 
+    // Only the client's goods: the keeper's own there, such as the morning paper or a gift, are no part of the lot, and
+    // a rim on them read as if they were.
     public static void Follow(GameItemElement? under)
     {
-        var pointed = under is { IsCarried: false } good && IsOnTheFrontCounter(good) ? good : null;
+        var pointed =
+            under is { IsCarried: false } good && IsOnTheFrontCounter(good) && !GeneralHelper.IsItemOwned(good)
+                ? good
+                : null;
         if (pointed == rimmed)
             return;
         if (rimmed is { } last && !last.IsDestroyed())

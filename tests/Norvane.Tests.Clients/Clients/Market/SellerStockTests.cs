@@ -196,6 +196,23 @@ public class SellerStockTests : VisitTest
         Assert.DoesNotContain(goods, good => good.IsPointedRimShown);
     }
 
+    // The morning paper, left on the counter beside a seller's goods, was rimmed as if it were one of them.
+    [Fact]
+    public void Only_the_clients_goods_on_the_front_counter_are_rimmed_when_pointed_at()
+    {
+        Day = 5;
+        Store.AddDirectSellingItemToTable("newspaper", isOwend: true);
+        Game.Meet(CreateScavGeneral());
+        var laid = Game.FrontCounter.childItems.Cast<GameItemElement>().ToList();
+        var paper = Assert.Single(laid, good => good.identifier == "newspaper");
+
+        Game.Hover(paper.background, seconds: 0.1f);
+        Assert.DoesNotContain(laid, good => good.IsPointedRimShown);
+        var theirs = laid.First(good => good != paper);
+        Game.Hover(theirs.background, seconds: 0.1f);
+        Assert.True(theirs.IsPointedRimShown);
+    }
+
     [Theory]
     [InlineData(0, 11, false)]
     [InlineData(0, 12, true)]

@@ -197,25 +197,42 @@ public sealed class LessonTests : StoryTest
     // and the keeper learnt from the next morning's litter that he comes only when ticked. The night he is first on
     // the list, it says so beside him; the night after, he is one of the others. Insurance does nothing to be done: it
     // covers the night.
+    // It comes unticked, and its grey word was missed among the machines' (day 13): until ticked, its row says it is
+    // not and its word stands red, saying it is not done tonight.
     [Theory]
-    [InlineData(10, "janitorIntroduction", "Janitor", "New tonight: Janitor. Done only on nights it is ticked.")]
+    [InlineData(
+        10,
+        "janitorIntroduction",
+        "Janitor",
+        "New tonight: Janitor. Not ticked, so not done tonight: tick it above.",
+        "New tonight: Janitor. Done only on nights it is ticked."
+    )]
     [InlineData(
         4,
         "insuranceIntroduction",
         "Insurance",
+        "New tonight: Insurance. Not ticked, so no cover tonight: tick it above.",
         "New tonight: Insurance. Covers only the nights it is ticked."
     )]
     public void The_night_a_service_is_first_offered_the_list_says_it_counts_only_when_ticked(
         int day,
         string visitor,
         string service,
+        string unticked,
         string word
     )
     {
         MeetOn(day, visitor);
         Game.CloseShutter();
         Game.Click("Store fixtures/Bed");
+        Game.AssertSees(unticked);
+        Game.AssertSees("new tonight: not ticked");
+        Assert.Equal(TabletStyle.RED, Game.Find<Label>(unticked).Color);
+
+        Game.Click(service);
         Game.AssertSees(word);
+        Assert.Equal(TabletStyle.INK, Game.Find<Label>(word).Color);
+        Assert.False(Game.Sees("not ticked"));
         EndOfDayUIManager.Instance.CloseUI();
 
         StoreStation.Instance.dayCounter = day + 1;
@@ -352,10 +369,13 @@ public sealed class LessonTests : StoryTest
 
     // Told to hang on to the scrap "a day", the keeper sold it the next morning to the buyer who came before the doctor;
     // told to keep it "till he's been", a keeper who had missed the line before could not tell who was meant.
-    [Fact]
-    public void The_scrap_seller_says_to_keep_the_scrap_until_the_furnace_doctor_has_been()
+    // At either size each of the seller's lines stands short of the tallest bubble the hatch has room for.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_scrap_seller_says_to_keep_the_scrap_until_the_furnace_doctor_has_been(int width, int height)
     {
-        Game.Resize(1280, 720);
+        Game.Resize(width, height);
         var bubble = Game.Conversation.clientBubble;
         var tallest = 0;
         Game.Serve(CreateStoryScrapSeller());
@@ -371,7 +391,7 @@ public sealed class LessonTests : StoryTest
         Assert.Contains("till the doctor's been", advice);
         Assert.Contains(Game.Store.dialogHistory, line => line.Contains("mad doctor Varevur's"));
         Assert.DoesNotContain("a day", advice);
-        Assert.True(tallest <= 6, $"a line {tallest} lines tall");
+        Assert.True(tallest <= 5, $"a line {tallest} lines tall");
     }
 
     // Told to press and hold the gun under the counter's edge, the keeper found none there: it was set down only as

@@ -8,7 +8,21 @@ public partial class ItemFeature
 
     public string GetBaseCurrentDisplay() => isFeatureExposed ? GetBaseRealDisplay() : GetBaseFakeDisplay();
 
-    public string GetPublicDisplay() => LocHelper.BulletLine(GetBaseFakeDisplay() + GetFormattedFakeModifier());
+    // A claim that makes the thing what it is, a pack counterfeit or genuine, sets its price itself and moves it by no
+    // share: "(0%)" after it read as if the fake cost nothing off. Struck through as untrue, the claim keeps its figure.
+    public string GetPublicDisplay() =>
+        LocHelper.BulletLine(
+            GetBaseFakeDisplay()
+                + (
+                    IsClaimInThePrice
+                        ? LocHelper.GetLocalizedMechanic("mech_feature_in_price")
+                        : GetFormattedFakeModifier()
+                )
+        );
+
+    bool IsClaimInThePrice => useCondition && Claim is { isTransformative: true, modValue: 0 };
+
+    string StruckClaim => LocHelper.BulletLine(GetBaseFakeDisplay() + GetFormattedFakeModifier());
 
     public string GetActualDisplay() => LocHelper.BulletLine(GetBaseRealDisplay());
 
@@ -26,7 +40,7 @@ public partial class ItemFeature
         var hidesClaim = useCondition ? Truth.hiddenAsPublic : isPublicHidden;
         return hidesClaim
             ? GetActualDisplay() + modifier
-            : $"<color=#808080><s>{GetPublicDisplay()}</s> </color>\n{GetBaseRealDisplay()}{modifier}";
+            : $"<color=#808080><s>{StruckClaim}</s> </color>\n{GetBaseRealDisplay()}{modifier}";
     }
 
     private static string InBrackets(int percent) => $" ({ItemCondition.Signed(percent)}%)";
