@@ -226,6 +226,34 @@ public class LinePacingTests
         Assert.True(stood >= DialogUIManager.ScaleByDialogSpeed(1.5f), $"\"{last}\" stood {stood:0.0} s.");
     }
 
+    // The network agent's card, opened as he says his last line, lay over his bubble, and the line stood until the card
+    // was put away: read at the counter, the card held him there for as long as the player kept his number in view.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_agents_card_opens_clear_of_his_bubble_and_leaves_his_last_line_to_go_by_itself(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(width, height);
+        var bubble = Hear(game, StoreClientDialogList.ZozaNetworkContinue());
+        var last = LocHelper.GetLocalizedDialogue("dialog_zoza_network_8");
+        game.WaitUntil(() => game.FrontCounter.childItems.Any(item => item.IsID("zov_card")), timeout: 60);
+        game.WaitUntil(() => bubble.textfield.PlainText == last && !bubble.IsTyping, timeout: 30);
+
+        game.DoubleClick(GameSession.PictureOf(game.FrontCounter.childItems.Single(item => item.IsID("zov_card"))));
+        game.Step(2);
+
+        var card = PaperUIManager.Instance.ZozIzivBusinessCard;
+        Assert.True(card.ActiveInHierarchy, "The card did not open.");
+        var (over, under) = (ScreenArea.Of(card), ScreenArea.Of(bubble.Node));
+        Assert.False(over.Overlaps(under), $"The card at {over} lies over his bubble at {under}.");
+        game.WaitUntil(() => !game.Store.IsClientPresent(), timeout: 20);
+        Assert.True(card.ActiveInHierarchy, "The card was put away for him.");
+    }
+
     // The first seller's line on what to do with the goods went the moment they were laid, before it could be read.
     [Fact]
     public void A_last_line_that_hands_goods_over_as_it_is_said_stays_until_it_can_have_been_read()

@@ -144,8 +144,15 @@ public sealed partial class PaperUIManager
 
     private const float GuideWidth = Stationery.DocumentWidth - 12;
 
-    private Node Card(string trade, string nameKey, string pitchKey, long? number, Action onClose) =>
-        Keep(BusinessCard.Create(trade, nameKey, pitchKey, number, onClose));
+    private Node Card(string trade, string nameKey, string pitchKey, long? number, Action onClose)
+    {
+        var card = Keep(BusinessCard.Create(trade, nameKey, pitchKey, number, onClose));
+        cards.Add(card);
+        return card;
+    }
+
+    // The callers' cards, glanced at for a name and a number rather than read as a note is.
+    private readonly HashSet<Node> cards = [];
 
     private Node Keep(Node paper)
     {

@@ -24,10 +24,19 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
 
     /// <summary>Whether one of the store's papers that came onto the screen after the moment is held up to be read.</summary>
     /// <param name="moment">In <see cref="ScreenOrder"/>'s count.</param>
+    /// <remarks>
+    /// A caller's card is only glanced at: counted as read, the network agent's card held his last line, and him at the
+    /// counter, for as long as the player kept his number open.
+    /// </remarks>
     public bool IsReadingSince(long moment)
     {
         foreach (var paper in paperUIGroup)
-            if (paper.ActiveSelf && paper.Get<StoreUI>() is { } window && window.openedAt > moment)
+            if (
+                paper.ActiveSelf
+                && !cards.Contains(paper)
+                && paper.Get<StoreUI>() is { } window
+                && window.openedAt > moment
+            )
                 return true;
         return false;
     }
@@ -35,8 +44,31 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void PickUp(Node paper)
     {
         StorePanels.Show(paper);
+        if (cards.Contains(paper))
+            LayClearOfTheTalk(paper);
         audioSourcePickup.Play();
     }
+
+    // A card opens in the middle of the screen, where the speech bubbles stand at the hatch: opened as the network's
+    // agent said his last line, his card lay over it. It moves to the nearest place clear of the bubbles standing.
+    private static void LayClearOfTheTalk(Node card)
+    {
+        var bubbles = FloatingNote
+            .All.Where(note => note.isBubble && note.Node.ActiveInHierarchy)
+            .Select(note => note.Area)
+            .ToList();
+        Layout.Rebuild(card);
+        var here = ScreenArea.Of(card);
+        if (!bubbles.Any(here.Overlaps))
+            return;
+        var kept = ClearPlace.KeptFrom(card);
+        kept.AddRange(bubbles.Select(bubble => (bubble, BubbleWeight)));
+        if (ClearPlace.Nearest(here, Screen.Bounds, kept) is { } clear)
+            card.WorldPosition += clear - here.Min;
+    }
+
+    // Hiding any of a bubble weighs more than hiding the whole of anything else a window keeps off.
+    private const float BubbleWeight = 100 * ClearPlace.ControlWeight;
 
     public void PutDown(Node paper)
     {
@@ -74,6 +106,12 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
         var lastLay = opened.AnchoredPosition;
         Lay(opened, ReadTogether);
         var underTheGlass = opened == panel && LaidUnderTheGlass(lastLay);
+        if (
+            !underTheGlass
+            && HidesWhatIsKeptOrTheSendOff(opened)
+            && InspectionUIManager.InstanceOrNull?.GiveWayTo(opened) == true
+        )
+            Lay(opened, ReadTogether);
         if (!underTheGlass && HidesWhatIsKeptOrTheSendOff(opened))
             LayOverTheOthers(opened);
         if (!underTheGlass)
