@@ -49,10 +49,18 @@ public static partial class Banner
             if (at > 0 && gone.Contains(at - 1))
                 continue;
             var gap = Enumerable.Range(at, sentences.Length - at).TakeWhile(gone.Contains);
-            // What armour stopped, or how a turn began, goes unmarked where a mark says already that the log holds more:
-            // a mark at every such line took the room of what was left.
+            // "… (see Log) Pirate Rookie 3 attempts to use Smoke Grenade on Benjamin." read as one of the crew's acts:
+            // whose turns these are is said where the first of theirs is left out.
+            var gapEnds = at + gap.Count();
+            if (
+                gapEnds < sentences.Length
+                && gap.Any(left => sentences[left].StartsWith(RaidManager.TheirTurns, StringComparison.Ordinal))
+            )
+                said.Add(RaidManager.TheirTurns.TrimEnd());
             if (firstGap < 0)
                 firstGap = said.Count;
+            // What armour stopped, or how a turn began, goes unmarked where a mark says already that the log holds more:
+            // a mark at every such line took the room of what was left.
             if (!gap.All(least.Contains))
                 said.Add(said.Exists(IsALeftOutMark) || !namingTheLog ? Ellipsis : LeftOutToTheLog);
         }

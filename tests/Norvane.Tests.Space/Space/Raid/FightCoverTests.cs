@@ -518,6 +518,51 @@ public sealed class FightCoverTests : IDisposable
             Assert.Contains(Banner.LeftOutToTheLog, said);
     }
 
+    // With the first of the foes' blows left out, "Benjamin attempts ... 24 damage. … (see Log) Pirate Rookie 3 attempts
+    // to use Smoke Grenade on Benjamin." read as if the rookie's throw were one of the crew's turns.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_round_cut_short_still_says_whose_turns_the_foes_are(int width, int height)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "daniel");
+        foreach (var fighter in fighters)
+            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_heavy"), null);
+        Game.Step(2);
+        var round =
+            "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 1. Pirate Rookie 1 received 24 damage. "
+            + RaidManager.FoesDid([
+                "Pirate Rookie 1 attempts to use Meat Cleaver on Benjamin.",
+                "Benjamin received 17 damage.",
+                "Benjamin received 4 damage.",
+                "Benjamin's light bleeding turns into heavy bleeding!",
+                "\u2015",
+                "Pirate Rookie 2 attempts to use Meat Cleaver on Daniel.",
+                "Daniel received 17 damage.",
+                "Daniel received 4 damage.",
+                "Daniel's light bleeding turns into heavy bleeding!",
+                "\u2015",
+                "Pirate Rookie 3 attempts to use Smoke Grenade on Benjamin.",
+                "Benjamin is debuffed: Accuracy- for 3 turns.",
+            ]);
+
+        Banner.ShowOverTooltips(round, ColorPalette.LightOrange);
+        Game.Step(30);
+
+        var said = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node =>
+                Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
+            )
+            .Get<Label>()!
+            .Text.Replace('\u00A0', ' ');
+        Assert.StartsWith("Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 1.", said);
+        Assert.EndsWith(
+            "Pirate Rookie 3 attempts to use Smoke Grenade on Benjamin. Benjamin is debuffed: Accuracy- for 3 turns.",
+            said
+        );
+        Assert.Contains(RaidManager.TheirTurns, said);
+    }
+
     // Sent up under the top bar at 1920 by 1080, Charlotte's act and the medic's advice lay across the room over the
     // head of the highest of four pirates.
     [Theory]
@@ -812,7 +857,7 @@ public sealed class FightCoverTests : IDisposable
             Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
         );
         var said = words.Get<Label>()!.Text;
-        Assert.Contains($"{own} \u2026 (see Log) ", said);
+        Assert.Contains($"{own} {RaidManager.TheirTurns}\u2026 (see Log) ", said);
         Assert.EndsWith($"{last} Benjamin received 31 damage.", said);
         // Kept, the act is no smaller for the screen's height than the screen's own words at 1280 by 720.
         Assert.True(Drawn(words) >= TreeNodeRender.TextSize * height / 720f - 0.01f, $"drawn {Drawn(words)} high");
