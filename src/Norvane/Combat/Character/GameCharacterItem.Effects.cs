@@ -148,12 +148,16 @@ public partial class GameCharacterItem
         var isBuff = effect.abilityEffectType == EffectType.buff;
         var turns = effect.duration;
         QueueStep(() =>
+        {
             Float(
                 this,
                 $"{(isBuff ? "Buffed" : "Debuffed")} x{turns}",
                 isBuff ? SplashTextManager.TextMode.Buffed : SplashTextManager.TextMode.Debuffed
-            )
-        );
+            );
+            CombatLog.told(
+                $"{name} is {(isBuff ? "buffed" : "debuffed")}: {effect.name} for {CombatLog.Turns(turns)}."
+            );
+        });
     }
 
     static void Float(CombatEntity over, string text, SplashTextManager.TextMode mode) =>

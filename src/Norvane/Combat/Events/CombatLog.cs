@@ -20,6 +20,12 @@ public static class CombatLog
     /// </summary>
     public static void aside(string message, ColorPalette color) => Write(Line(message, color, end: ""));
 
+    /// <summary>
+    /// Words for the screen that tells a fight's turns alone, of what the log has no line for, as a smoke grenade's
+    /// cloud settling on a foe: "Daniel attempts to use Smoke Grenade on Pirate Rookie 1." never said whether it worked.
+    /// </summary>
+    public static void told(string message) => heard?.Invoke(message);
+
     /// <summary>Hears every line as it is written, for the screen that tells a fight's turns where it is watched.</summary>
     public static Action<string>? heard;
 

@@ -104,7 +104,13 @@ public partial class RaidManager
         if (!CastAbility(kit, target))
             return false;
         kit.Destroy();
-        if (user is not null)
+        // Said on its own, the grenade spent gave way at once to what its smoke did to the foe: in a fight it is said
+        // among what the throw came to.
+        if (user is null)
+            return true;
+        if (GameMaster.InstanceOrNull?.InCombat() == true && CombatLog.heard is not null)
+            TellOfTheirOwnAct(SpentInTheFight(kit, user));
+        else
             Banner.Show(Spent(kit, user, target), ColorPalette.LightYellow);
         return true;
     }
@@ -112,6 +118,10 @@ public partial class RaidManager
     public static string Spent(GameItem kit, GameCharacterItem user, GameItem target) =>
         $"{user.name} used the {kit.GetDisplayName()}{(target == user ? "" : $" on {target.GetDisplayName()}")}: "
         + $"it is spent and gone from {user.name}'s kit.";
+
+    /// <summary>What a throw leaves of the kit, said after the act that names whom it was thrown at.</summary>
+    public static string SpentInTheFight(GameItem kit, GameCharacterItem user) =>
+        $"The {kit.GetDisplayName()} is spent and gone from {user.name}'s kit.";
 
     public void UpdateCombat() => UpdateCombat(currentRoom);
 

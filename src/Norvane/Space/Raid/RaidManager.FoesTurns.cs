@@ -34,6 +34,7 @@ public partial class RaidManager
         foesDid.Clear();
         crewDid.Clear();
         saidOfTheirOwnAct.Clear();
+        crewsActBegunTold = false;
         (foesTurnShown, crewsTurnShown, crewActsTold, crewDidBeforeTheFoes, foesRoundSaid) = (
             false,
             false,
@@ -58,9 +59,17 @@ public partial class RaidManager
             // "Critical!" floated over the foe Charlotte had shot while the words over the fight still told Daniel's
             // Mark of the round before: what a member does is said as it plays, each word floating under its line.
             if (Untold(crewDid) is { } untold && untold.Exists(IsAnAct))
-                Banner.ShowOverTooltips(WhatWasDoneFirst(untold), ColorPalette.LightYellow);
+            {
+                Banner.ShowOverTooltips(WhatWasDoneFirst(untold), ColorPalette.LightYellow, anew: !crewsActBegunTold);
+                crewsActBegunTold = true;
+            }
         }
     }
+
+    /// <summary>
+    /// Whether what the member did this turn has been said on the screen, so that what is said next grows out of it.
+    /// </summary>
+    bool crewsActBegunTold;
 
     public static bool IsAnAct(string line) => line.Contains(" attempts to use ", StringComparison.Ordinal);
 
@@ -91,7 +100,7 @@ public partial class RaidManager
             crewDidBeforeTheFoes = named.isPlayerControlled ? null : said;
             crewDid.Clear();
         }
-        crewActsTold = 0;
+        (crewActsTold, crewsActBegunTold) = (0, false);
     }
 
     /// <summary>
@@ -131,7 +140,8 @@ public partial class RaidManager
     }
 
     // "Albert received 4 damage. Albert received 2 damage. Albert attempts to use Combat Knife on ..." read as if his
-    // own blow had hurt him: what bled him as his turn began is said after what he did. So it is with each foe's.
+    // own blow had hurt him, and told after it, "Benjamin attempts ... 24 damage. As the turn began: Benjamin received
+    // 4 damage." read backwards: what bled him as his turn began is said first, as such. So it is with each foe's.
     static string WhatWasDoneFirst(List<string> lines)
     {
         var acted = lines.FindIndex(IsAnAct);
@@ -142,8 +152,8 @@ public partial class RaidManager
         var before = lines.Take(acted).ToList();
         var cameOfTheAct = before.FindAll(saidOfTheirOwnAct.Contains);
         var began = before.FindAll(line => !saidOfTheirOwnAct.Contains(line));
-        return string.Join(" ", [.. lines.Skip(acted), .. cameOfTheAct])
-            + (began.Count > 0 ? " " + TurnBegan + string.Join(" ", began) : "");
+        return (began.Count > 0 ? TurnBegan + string.Join(" ", began) + " " : "")
+            + string.Join(" ", [.. lines.Skip(acted), .. cameOfTheAct]);
     }
 
     /// <summary>Words of what a member's act came to, written as it was chosen and so before the act's own line.</summary>
@@ -154,6 +164,13 @@ public partial class RaidManager
     {
         saidOfTheirOwnAct.Add(words);
         CombatLog.log(words, colour);
+    }
+
+    /// <summary>Tells on the screen alone what a member's act comes to as it is chosen, to be said after the act.</summary>
+    static void TellOfTheirOwnAct(string words)
+    {
+        saidOfTheirOwnAct.Add(words);
+        CombatLog.told(words);
     }
 
     public const string TurnBegan = "As the turn began: ";

@@ -20,14 +20,15 @@ public static partial class Banner
     }
 
     /// <summary>
-    /// Leaves out one more of what happened in the words, and says where something was left out; false where only the
-    /// newest is left. What happened is a fighter's act with what came of it, or the victory with whom it cost: the
-    /// newest is said whole, for "Victory! The room is yours. …" lost the names of the fallen, and what came before it
-    /// is left out, whole acts at a time, so that no round opens on a blow with nobody's act before it. In a round won
-    /// the first is the member's own blow, which the victory's words once took the place of: the acts between go
-    /// first, oldest first, then what came of the blow, then the blow. Other rounds lose their oldest first, but for
-    /// the member's own act and what came of it where they open on it, which stay. The log holds the whole, and a death among the crew is
-    /// said on its own, held until it is read.
+    /// Leaves out one more of what happened in the words, and says where something was left out; false where only what
+    /// must be said is left. What happened is a fighter's act with what came of it, or the victory with whom it cost:
+    /// the newest is said whole, for "Victory! The room is yours. …" lost the names of the fallen. Of what came before
+    /// it the least goes first: what armour stopped and how each turn began, then whole acts, oldest first, so that no
+    /// round opens on a blow with nobody's act before it. A death, the blow that dealt it and whose act that was stay:
+    /// "Charlotte attempts to use Meridian P10 on Pirate Chief 1. … (see Log) Victory! The room is yours." never said
+    /// that the Chief had died. In a round won the member's own blow, which the victory's words once took the place
+    /// of, goes last of the acts; other rounds keep the member's own act and what came of it where they open on it.
+    /// The log holds the whole, and a death among the crew is said on its own, held until it is read.
     /// </summary>
     static bool LeaveOutTheOldest(TreeNodeRender text)
     {
@@ -35,12 +36,36 @@ public static partial class Banner
         if (goneBefore >= order.Count)
             return false;
         var gone = order.Take(goneBefore + 1).SelectMany(happening => happening).ToHashSet();
+        var least = Least(sentences);
         var said = new List<string>();
+        var firstGap = -1;
         for (var at = 0; at < sentences.Length; at++)
+        {
             if (!gone.Contains(at))
+            {
                 said.Add(sentences[at]);
-            else if (at == 0 || !gone.Contains(at - 1))
+                continue;
+            }
+            if (at > 0 && gone.Contains(at - 1))
+                continue;
+            var gap = Enumerable.Range(at, sentences.Length - at).TakeWhile(gone.Contains);
+            // "… (see Log) Pirate Rookie 3 attempts to use Smoke Grenade on Benjamin." read as one of the crew's acts:
+            // whose turns these are is said where the first of theirs is left out.
+            var gapEnds = at + gap.Count();
+            if (
+                gapEnds < sentences.Length
+                && gap.Any(left => sentences[left].StartsWith(RaidManager.TheirTurns, StringComparison.Ordinal))
+            )
+                said.Add(RaidManager.TheirTurns.TrimEnd());
+            if (firstGap < 0)
+                firstGap = said.Count;
+            // What armour stopped, or how a turn began, goes unmarked where a mark says already that the log holds more:
+            // a mark at every such line took the room of what was left.
+            if (!gap.All(least.Contains))
                 said.Add(said.Exists(IsALeftOutMark) || !namingTheLog ? Ellipsis : LeftOutToTheLog);
+        }
+        if (firstGap >= 0 && !said.Exists(IsALeftOutMark))
+            said.Insert(firstGap, namingTheLog ? LeftOutToTheLog : Ellipsis);
         whole.AddOrUpdate(text.text, all);
         text.text.Text = string.Join(" ", said);
         return true;
@@ -73,54 +98,179 @@ public static partial class Banner
         var won = Array.Exists(sentences, sentence => RaidManager.FightWon.StartsWith(sentence));
         if (goneBefore >= order.Count || won || !OpenOnTheMembersAct(sentences))
             return false;
-        var next = Array.FindIndex(sentences, 1, sentence => RaidManager.IsAnAct(sentence));
-        return order[goneBefore].Exists(at => next < 0 || at < next);
+        var next = NextHappening(sentences, 0);
+        return order[goneBefore].Exists(at => at < next);
     }
 
     /// <summary>
-    /// Whether the words open on what a member of the crew did: the act of their own turn, or of the turn before the
-    /// foes' turns that follow it. The foes' own open on their turns, and a round won on the victory's words.
+    /// Whether the words open on what a member of the crew did, with how their turn began before it: the act of their
+    /// own turn, or of the turn before the foes' turns that follow it. The foes' own open on their turns, and a round
+    /// won on the victory's words.
     /// </summary>
-    static bool OpenOnTheMembersAct(string[] sentences) =>
-        sentences.Length > 0
-        && RaidManager.IsAnAct(sentences[0])
-        && !sentences[0].StartsWith(RaidManager.TheirTurns, StringComparison.Ordinal)
-        && !TheRoomsPeople().Any(person => sentences[0].StartsWith(person + " ", StringComparison.Ordinal));
+    static bool OpenOnTheMembersAct(string[] sentences)
+    {
+        var act = FirstActOf(sentences, 0);
+        return act >= 0
+            && !sentences[0].StartsWith(RaidManager.TheirTurns, StringComparison.Ordinal)
+            && !TheRoomsPeople().Any(person => sentences[act].StartsWith(person + " ", StringComparison.Ordinal));
+    }
+
+    /// <summary>The act that the happening opening at <paramref name="from"/> tells of; none where it opens otherwise.</summary>
+    static int FirstActOf(string[] sentences, int from)
+    {
+        if (from >= sentences.Length)
+            return -1;
+        if (RaidManager.IsAnAct(sentences[from]))
+            return from;
+        if (!TellsHowTheTurnBegan(sentences[from]))
+            return -1;
+        for (var at = from + 1; at < sentences.Length; at++)
+            if (RaidManager.IsAnAct(sentences[at]))
+                return at;
+            else if (TellsHowTheTurnBegan(sentences[at]))
+                return -1;
+        return -1;
+    }
+
+    static bool TellsHowTheTurnBegan(string sentence) =>
+        sentence.StartsWith(RaidManager.TurnBegan, StringComparison.Ordinal)
+        || sentence.StartsWith(RaidManager.TheirTurns + RaidManager.TurnBegan, StringComparison.Ordinal);
+
+    /// <summary>Where the happening after the one opening at <paramref name="from"/> opens, or the words' end.</summary>
+    static int NextHappening(string[] sentences, int from)
+    {
+        var act = FirstActOf(sentences, from);
+        for (var at = Math.Max(from, act) + 1; at < sentences.Length; at++)
+            if (RaidManager.IsAnAct(sentences[at]) || TellsHowTheTurnBegan(sentences[at]))
+                return at;
+        return sentences.Length;
+    }
 
     static IEnumerable<string> TheRoomsPeople() =>
         GameMaster.InstanceOrNull?.raidManager?.currentRoom?.npcParty?.GetCharacterItems().Select(person => person.name)
         ?? [];
 
     /// <summary>
-    /// What happened in the words, each as the sentences that say it, in the order they are left out; the newest never.
+    /// The sentences that are the least of what happened: what armour stopped, and how a turn began before its act.
+    /// </summary>
+    static HashSet<int> Least(string[] sentences)
+    {
+        var least = new HashSet<int>();
+        var inABeginning = false;
+        for (var at = 0; at < sentences.Length; at++)
+        {
+            var sentence = sentences[at];
+            if (RaidManager.IsAnAct(sentence) || RaidManager.FightWon.StartsWith(sentence))
+                inABeginning = false;
+            else if (TellsHowTheTurnBegan(sentence))
+                inABeginning = true;
+            // The foes' turns are named in the first of theirs, which stays.
+            if (sentence.StartsWith(RaidManager.TheirTurns, StringComparison.Ordinal))
+                continue;
+            if (inABeginning || sentence.Contains("'s armour ", StringComparison.Ordinal))
+                least.Add(at);
+        }
+        return least;
+    }
+
+    /// <summary>
+    /// The sentences never left out: each death, the blow that dealt it, and the act that blow came of.
+    /// </summary>
+    static HashSet<int> Kept(string[] sentences, List<List<int>> happenings)
+    {
+        var kept = new HashSet<int>();
+        foreach (var happening in happenings)
+        foreach (var at in happening)
+        {
+            if (Died().Match(sentences[at]) is not { Success: true } death)
+                continue;
+            kept.Add(at);
+            var name = death.Groups[1].Value;
+            var blow = happening.LastOrDefault(
+                before => before < at && sentences[before].StartsWith(name + " received ", StringComparison.Ordinal),
+                -1
+            );
+            if (blow >= 0)
+                kept.Add(blow);
+            if (happening.FirstOrDefault(act => RaidManager.IsAnAct(sentences[act]), -1) is var act and >= 0)
+                kept.Add(act);
+        }
+        return kept;
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^(?:.*: )?(.+) died\.$")]
+    private static partial System.Text.RegularExpressions.Regex Died();
+
+    /// <summary>
+    /// What may be left out of the words, each as the sentences that go together, in the order they are left out: the
+    /// least of every happening first, then whole acts, then what came of an act that killed, but for what is kept.
+    /// The newest happening is never left out.
     /// </summary>
     static List<List<int>> LeftOutFirst(string[] sentences)
     {
-        var won = Array.FindIndex(sentences, sentence => RaidManager.FightWon.StartsWith(sentence));
-        var happenings = new List<List<int>>();
-        for (var at = 0; at < sentences.Length; at++)
-            if (happenings.Count == 0 || at == won || (at < won || won < 0) && RaidManager.IsAnAct(sentences[at]))
-                happenings.Add([at]);
-            else
-                happenings[^1].Add(at);
-        happenings.RemoveAt(happenings.Count - 1);
-        // Said in front of the foes' turns, what the member did is theirs to read too: left out first, it sent the
-        // player to the log to learn what their own crew had done. So with a foe's overwatch that cut the member's
-        // shot: "… Pirate Veteran attempts to use Kitchen Knife on Benjamin. … Pirate Rookie 2 received 24 damage."
-        // left the player to guess who had shot the pirate. The member's act, and what came of it, are never left out
-        // there.
+        var happenings = Happenings(sentences);
+        var kept = Kept(sentences, happenings);
+        var least = Least(sentences);
+        var minor = new List<List<int>>();
+        var acts = new List<List<int>>();
+        var killing = new List<List<int>>();
         var ownAhead = OpenOnTheMembersAct(sentences);
-        if (won < 0 && !ownAhead || happenings.Count == 0)
-            return happenings;
+        var won = Array.FindIndex(sentences, sentence => RaidManager.FightWon.StartsWith(sentence));
+        var ownFirst = ownAhead && won < 0 ? happenings.FirstOrDefault() : null;
+        foreach (var happening in happenings)
+        {
+            var small = happening.FindAll(at => least.Contains(at) && !kept.Contains(at));
+            if (small.Count > 0)
+                (happening == ownFirst || happening == happenings[0] && won >= 0 ? null : minor)?.Add(small);
+            var rest = happening.FindAll(at => !least.Contains(at) && !kept.Contains(at));
+            if (happening != ownFirst && rest.Count > 0)
+                (happening.Exists(kept.Contains) ? killing : acts).Add(rest);
+        }
+        // Said in front of the foes' turns, what the member did is theirs to read too: left out first, it sent the
+        // player to the log to learn what their own crew had done. What armour stopped and how the turn began go last
+        // of the least there.
+        if (
+            ownFirst is not null
+            && ownFirst.FindAll(at => least.Contains(at) && !kept.Contains(at)) is { Count: > 0 } own
+        )
+            minor.Add(own);
+        if (
+            won >= 0
+            && happenings.Count > 0
+            && happenings[0].FindAll(at => least.Contains(at) && !kept.Contains(at)) is { Count: > 0 } blowsLeast
+        )
+            minor.Add(blowsLeast);
         // In a round won what came of the member's blow goes after the acts between, and the blow itself last, for
         // without it the round won opens on what the victory came of.
-        var ownBlow = happenings[0];
-        happenings.RemoveAt(0);
-        if (won < 0)
-            return happenings;
-        if (ownBlow.Count > 1)
-            happenings.Add(ownBlow[1..]);
-        happenings.Add(ownBlow[..1]);
+        if (won >= 0 && happenings.Count > 0 && !happenings[0].Exists(kept.Contains))
+        {
+            var blow = happenings[0].FirstOrDefault(at => !least.Contains(at), -1);
+            var ownBlow = acts.Find(rest => rest.Contains(blow));
+            if (ownBlow is not null)
+            {
+                acts.Remove(ownBlow);
+                if (ownBlow.Count > 1)
+                    acts.Add(ownBlow[1..]);
+                acts.Add(ownBlow[..1]);
+            }
+        }
+        return [.. minor, .. acts, .. killing];
+    }
+
+    /// <summary>What happened in the words, each as the sentences that say it, the newest left out of them.</summary>
+    static List<List<int>> Happenings(string[] sentences)
+    {
+        var won = Array.FindIndex(sentences, sentence => RaidManager.FightWon.StartsWith(sentence));
+        var happenings = new List<List<int>>();
+        for (var at = 0; at < sentences.Length; )
+        {
+            var next = at == won ? sentences.Length : NextHappening(sentences, at);
+            if (won > at && next > won)
+                next = won;
+            happenings.Add([.. Enumerable.Range(at, next - at)]);
+            at = next;
+        }
+        happenings.RemoveAt(happenings.Count - 1);
         return happenings;
     }
 

@@ -11,7 +11,63 @@ public static partial class Banner
     /// The words as they are lettered: a figure and its unit joined by a space that no line breaks at, for "Charlotte
     /// 112 / ml" was broken over two lines.
     /// </summary>
-    static string Lettered(string words) => FigureAndUnit().Replace(words, "$1\u00A0$2");
+    static string Lettered(string words) => FigureAndUnit().Replace(Joined(words), "$1\u00A0$2");
+
+    // "Charlotte received 17 damage. Charlotte received 4 damage." and "Pirate Chief 1 was healed for 7 health. Pirate
+    // Chief 1 was healed for 5 health." read as a stutter: one fighter's hurts or heals one after the other are said
+    // in one sentence, as "Charlotte received 17 and 4 damage.". The log keeps its lines.
+    static string Joined(string words)
+    {
+        var sentences = SentenceEnd().Split(words);
+        if (sentences.Length < 2)
+            return words;
+        var said = new List<string>();
+        var joinedAny = false;
+        (string Lead, string Who, string Verb, string Unit, List<string> Amounts)? run = null;
+        void EndTheRun()
+        {
+            if (run is var (lead, who, verb, unit, amounts))
+                said[^1] = $"{lead}{who} {verb} {AndJoined(amounts)} {unit}.";
+            run = null;
+        }
+        foreach (var sentence in sentences)
+        {
+            var told = HurtOrHealed().Match(sentence);
+            if (
+                told.Success
+                && told.Groups["lead"].Length == 0
+                && run is var (_, who, verb, unit, amounts)
+                && who == told.Groups["who"].Value
+                && verb == told.Groups["verb"].Value
+                && unit == told.Groups["unit"].Value
+            )
+            {
+                amounts.Add(told.Groups["amount"].Value);
+                joinedAny = true;
+                continue;
+            }
+            EndTheRun();
+            said.Add(sentence);
+            if (told.Success)
+                run = (
+                    told.Groups["lead"].Value,
+                    told.Groups["who"].Value,
+                    told.Groups["verb"].Value,
+                    told.Groups["unit"].Value,
+                    [told.Groups["amount"].Value]
+                );
+        }
+        EndTheRun();
+        return joinedAny ? string.Join(" ", said) : words;
+    }
+
+    static string AndJoined(List<string> amounts) =>
+        amounts.Count == 1 ? amounts[0] : string.Join(", ", amounts[..^1]) + " and " + amounts[^1];
+
+    [System.Text.RegularExpressions.GeneratedRegex(
+        @"^(?<lead>.*: )?(?<who>[^:]+?) (?<verb>received|was healed for) (?<amount>\d+) (?<unit>damage|health)\.$"
+    )]
+    private static partial System.Text.RegularExpressions.Regex HurtOrHealed();
 
     /// <summary>Whether these are the words lettered on the label, or the newest part of them it has room for.</summary>
     public static bool Says(Label? label, string words) =>
@@ -65,32 +121,23 @@ public static partial class Banner
 
     // A thirst warning held to be read while a round of the foes and then a member's blow came, and of the two only the
     // blow was said after it: the round was in the log alone. Words of the turns that wait follow those that waited
-    // before them, but for what they say again, as a blow said line by line does. Each telling of a blow ends with how
-    // the turn began, and Charlotte's killing shot, told four times as it grew behind a death held, came up four times
-    // once the death was read: a telling that grows out of the one before takes its place.
+    // before them, but for what they say again, as a blow said line by line does: Charlotte's killing shot, told four
+    // times as it grew behind a death held, came up four times once the death was read, so a telling that grows out of
+    // the one before takes its place. A telling of an act anew follows whatever waits, though it reads as that did.
     static (string Words, ColorPalette Colour, bool OfTheTurns) AfterWhatWaits(
         string words,
         ColorPalette colour,
-        bool ofTheTurns
+        bool ofTheTurns,
+        bool anew = false
     )
     {
         if (!ofTheTurns || waiting is not (var before, _, true))
             return (words, colour, ofTheTurns);
-        for (var from = 0; from < before.Length; from = NextSentence(before, from))
-            if (SaysAgain(words, before[from..]))
-                return (before[..from] + words, colour, true);
+        if (!anew)
+            for (var from = 0; from < before.Length; from = NextSentence(before, from))
+                if (words.StartsWith(before[from..], StringComparison.Ordinal))
+                    return (before[..from] + words, colour, true);
         return (before + " " + words, colour, true);
-    }
-
-    /// <summary>Whether these words say again what was said, or it grown by the lines of the same blow.</summary>
-    static bool SaysAgain(string words, string said)
-    {
-        if (words.StartsWith(said, StringComparison.Ordinal))
-            return true;
-        var began = said.LastIndexOf(" " + RaidManager.TurnBegan, StringComparison.Ordinal);
-        return began > 0
-            && words.StartsWith(said[..began], StringComparison.Ordinal)
-            && words.EndsWith(said[began..], StringComparison.Ordinal);
     }
 
     static int NextSentence(string words, int from) =>
@@ -122,6 +169,8 @@ public static partial class Banner
         (holding, afterTheTurns) = (null, null);
         Show(words, colour, tillTheShowEnds, ofTheTurns);
         holding = shown?.Text;
+        if (warnedWhileHeld is var (_, warnedBefore, warnedBeforeIn) && holding is not null)
+            warnedWhileHeld = (holding, warnedBefore, warnedBeforeIn);
         if (warning is var (_, warned, warnedIn) && holding is not null)
             afterTheTurns = (holding, warned, warnedIn);
         leading = leadsWhatWaits && holding is not null ? (holding, Outcome(words)) : null;
@@ -146,13 +195,20 @@ public static partial class Banner
     public static void Warn(string words, ColorPalette colour)
     {
         CombatLog.aside(words, colour);
-        if (GameMaster.InstanceOrNull?.InCombat() != true || IsHolding)
+        // Waiting behind words held, as a victory's, "Charlotte is getting thirsty." gave way to the bleeding's words
+        // that came after it, and was in the log alone: it follows whatever the held words let through.
+        if (GameMaster.InstanceOrNull?.InCombat() == true && IsHolding)
+            warnedWhileHeld = (holding!, words, colour);
+        else if (GameMaster.InstanceOrNull?.InCombat() != true || IsHolding)
             Show(words, colour);
         else if (shown is var (_, text) && text == turnsSaid && !text.rectangle.IsDestroyed)
             afterTheTurns = (text, words, colour);
         else
             ShowHeld(words, colour);
     }
+
+    /// <summary>A warning said while words were held, which follows what they let through once they are read.</summary>
+    static (TreeNodeRender Held, string Words, ColorPalette Colour)? warnedWhileHeld;
 
     /// <summary>A warning that follows the words of the turns on show, held once they are gone.</summary>
     static (TreeNodeRender After, string Words, ColorPalette Colour)? afterTheTurns;
@@ -197,9 +253,13 @@ public static partial class Banner
     /// Words of what was done in a fight's turns, which no tooltip ends: a click leaves the pointer on the foe just
     /// struck, and his card came up within a second and took the words of the blow off the screen unread.
     /// </summary>
-    public static void ShowOverTooltips(string words, ColorPalette colour)
+    /// <param name="anew">
+    /// Words of an act just begun, which take the place of none that wait though they read the same: two like blows
+    /// told behind a death held were said once.
+    /// </param>
+    public static void ShowOverTooltips(string words, ColorPalette colour, bool anew = false)
     {
-        Show(words, colour, tillTheShowEnds: false, ofTheTurns: true);
+        Show(words, colour, tillTheShowEnds: false, ofTheTurns: true, anew);
         if (shown is var (_, text))
             shownAbout = (text, null);
     }
@@ -213,7 +273,7 @@ public static partial class Banner
     /// <summary>Takes the words on show off the screen, and forgets what waits for them.</summary>
     public static void PutAway()
     {
-        (holding, waiting, following, leading, afterTheTurns) = (null, null, null, null, null);
+        (holding, waiting, following, leading, afterTheTurns, warnedWhileHeld) = (null, null, null, null, null, null);
         if (shown is not var (plate, text))
             return;
         plate.rectangle.Destroy();
@@ -221,7 +281,13 @@ public static partial class Banner
         shown = null;
     }
 
-    static void Show(string words, ColorPalette colour, bool tillTheShowEnds, bool ofTheTurns = false)
+    static void Show(
+        string words,
+        ColorPalette colour,
+        bool tillTheShowEnds,
+        bool ofTheTurns = false,
+        bool anew = false
+    )
     {
         // Once the voyage is over its last window says all there is: an arrival the last wait made was said over it.
         if (GameMaster.InstanceOrNull is { isVoyageOver: true })
@@ -229,7 +295,7 @@ public static partial class Banner
         following = null;
         if (IsHolding)
         {
-            waiting = AfterWhatWaits(words, colour, ofTheTurns);
+            waiting = AfterWhatWaits(words, colour, ofTheTurns, anew);
             return;
         }
         // A warning that followed the words on show comes before whatever would take their place, which waits for it.
@@ -382,6 +448,8 @@ public static partial class Banner
             FollowWith(warning, saidOn);
             yield break;
         }
+        if (warnedWhileHeld is var (heldFor, warnedThen, warnedThenIn) && heldFor == text)
+            (warning, warnedWhileHeld) = (warning ?? (warnedThen, warnedThenIn), null);
         var led = leading is var (heldBy, lead) && heldBy == text ? lead + " " : "";
         if (led.Length > 0)
             leading = null;

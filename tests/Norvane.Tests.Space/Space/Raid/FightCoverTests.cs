@@ -459,9 +459,12 @@ public sealed class FightCoverTests : IDisposable
         var said = RenderHandler.current.overlayRoot.rectangle.Children.Single(node =>
             Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
         );
-        // Where the whole round does not fit on the floor its oldest blows are left to the log; a death among the crew
-        // is said on its own besides.
-        Assert.EndsWith("Pirate Chief 1 received 2 damage.", said.Get<Label>()!.Text);
+        // Where the whole round does not fit on the floor the least of its oldest blows are left to the log, but the
+        // death and the blow that dealt it; a death among the crew is said on its own besides.
+        var text = said.Get<Label>()!.Text.Replace('\u00A0', ' ');
+        Assert.EndsWith("Pirate Rookie 6's bleeding has stopped.", text);
+        Assert.Contains("Charlotte received 34 damage.", text);
+        Assert.Contains("Charlotte died.", text);
 
         var own = Game.Find(RaidScene.TurnPrompt(voyage.CrewsTurn())).Get<Label>()!;
         // A pixel of the windows is a pixel of the screen at 1280 by 720, and the screen's own words are read at the
@@ -515,6 +518,51 @@ public sealed class FightCoverTests : IDisposable
             Assert.Contains(Banner.LeftOutToTheLog, said);
     }
 
+    // With the first of the foes' blows left out, "Benjamin attempts ... 24 damage. … (see Log) Pirate Rookie 3 attempts
+    // to use Smoke Grenade on Benjamin." read as if the rookie's throw were one of the crew's turns.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_round_cut_short_still_says_whose_turns_the_foes_are(int width, int height)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "daniel");
+        foreach (var fighter in fighters)
+            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_heavy"), null);
+        Game.Step(2);
+        var round =
+            "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 1. Pirate Rookie 1 received 24 damage. "
+            + RaidManager.FoesDid([
+                "Pirate Rookie 1 attempts to use Meat Cleaver on Benjamin.",
+                "Benjamin received 17 damage.",
+                "Benjamin received 4 damage.",
+                "Benjamin's light bleeding turns into heavy bleeding!",
+                "\u2015",
+                "Pirate Rookie 2 attempts to use Meat Cleaver on Daniel.",
+                "Daniel received 17 damage.",
+                "Daniel received 4 damage.",
+                "Daniel's light bleeding turns into heavy bleeding!",
+                "\u2015",
+                "Pirate Rookie 3 attempts to use Smoke Grenade on Benjamin.",
+                "Benjamin is debuffed: Accuracy- for 3 turns.",
+            ]);
+
+        Banner.ShowOverTooltips(round, ColorPalette.LightOrange);
+        Game.Step(30);
+
+        var said = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node =>
+                Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
+            )
+            .Get<Label>()!
+            .Text.Replace('\u00A0', ' ');
+        Assert.StartsWith("Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 1.", said);
+        Assert.EndsWith(
+            "Pirate Rookie 3 attempts to use Smoke Grenade on Benjamin. Benjamin is debuffed: Accuracy- for 3 turns.",
+            said
+        );
+        Assert.Contains(RaidManager.TheirTurns, said);
+    }
+
     // Sent up under the top bar at 1920 by 1080, Charlotte's act and the medic's advice lay across the room over the
     // head of the highest of four pirates.
     [Theory]
@@ -562,9 +610,9 @@ public sealed class FightCoverTests : IDisposable
         EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "daniel");
         const string shot = "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 2.";
         var turn =
-            $"{shot} Benjamin triggers Pirate Veteran's overwatch! Pirate Veteran attempts to use Kitchen Knife on "
-            + "Benjamin. Benjamin received 13 damage. Benjamin received 2 damage. Pirate Rookie 2 received 24 damage. "
-            + $"{RaidManager.TurnBegan}Benjamin received 2 damage.";
+            $"{RaidManager.TurnBegan}Benjamin received 2 damage. {shot} Benjamin triggers Pirate Veteran's overwatch! "
+            + "Pirate Veteran attempts to use Kitchen Knife on Benjamin. Benjamin received 13 damage. Benjamin received "
+            + "2 damage. Pirate Rookie 2 received 24 damage.";
 
         Banner.ShowOverTooltips(turn, ColorPalette.LightYellow);
         Game.Step(30);
@@ -575,8 +623,8 @@ public sealed class FightCoverTests : IDisposable
             )
             .Get<Label>()!
             .Text;
-        Assert.StartsWith(shot, said);
-        Assert.EndsWith("Pirate Rookie 2 received 24 damage. As the turn began: Benjamin received 2 damage.", said);
+        Assert.Contains(shot, said);
+        Assert.EndsWith("Pirate Rookie 2 received 24 damage.", said);
         if (said != turn)
             Assert.Contains(Banner.LeftOutToTheLog, said);
     }
@@ -584,7 +632,8 @@ public sealed class FightCoverTests : IDisposable
     // Won after a long round, the room's words shrank to three lines some nine pixels high at 1920 by 1080, and at 1280
     // by 720 went up over the room. On the floor they keep the size the screen's own words are drawn at, and where
     // the whole does not fit there, what came of the fight is said whole, and the member's own blow before it where it
-    // fits: the rest is in the log.
+    // fits: the rest is in the log. "Charlotte attempts to use Meridian P10 on Pirate Chief 1. … (see Log) Victory!"
+    // never said that the Chief had died: a death, the blow that dealt it and whose it was stay, and the least goes.
     [Theory]
     [InlineData(1920, 1080, false)]
     [InlineData(1280, 720, false)]
@@ -600,13 +649,15 @@ public sealed class FightCoverTests : IDisposable
         var blow = oneFell
             ? "Charlotte attempts to use Meridian P10 on Pirate Rookie 2."
             : "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 2.";
+        var began = $"{RaidManager.TurnBegan}{blow[..blow.IndexOf(' ')]} received 2 damage. ";
         var round = oneFell
-            ? $"{blow} Pirate Rookie 2 received 24 damage. Pirate Rookie 2 died. {RaidManager.FightWon} Benjamin fell "
-                + "in the fight, and lies among the foes' bodies on the Barracks floor, in the window at the top right."
-            : $"{blow} Pirate Rookie 2 received 24 damage. Pirate Rookie 2 died. Albert attempts to use Combat Knife on "
-                + $"Pirate Rookie 3. Pirate Rookie 3 received 15 damage. Pirate Rookie 3 died. {RaidManager.FightWon} "
-                + "Albert is bleeding and losing health every turn (Albert 89/100, 2 more turns). A bandage stops it, "
-                + "as does the end of its turns.";
+            ? $"{began}{blow} Pirate Rookie 2's armour was able to defend against 2 damage! Pirate Rookie 2 received 24 "
+                + $"damage. Pirate Rookie 2 died. {RaidManager.FightWon} Benjamin fell in the fight, and lies among the "
+                + "foes' bodies on the Barracks floor, in the window at the top right."
+            : $"{began}{blow} Pirate Rookie 2 received 24 damage. Pirate Rookie 2 died. Albert attempts to use Combat "
+                + "Knife on Pirate Rookie 3. Pirate Rookie 3's armour was able to defend against 5 damage! Pirate Rookie "
+                + $"3 received 15 damage. Pirate Rookie 3 died. {RaidManager.FightWon} Albert is bleeding and losing "
+                + "health every turn (Albert 89/100, 2 more turns). A bandage stops it, as does the end of its turns.";
 
         Banner.ShowHeld(round, ColorPalette.LightGreen, leadsWhatWaits: true, ofTheTurns: true);
         Game.Step(30);
@@ -619,17 +670,17 @@ public sealed class FightCoverTests : IDisposable
             Drawn(said) >= Drawn(own) - 0.01f,
             $"the round drawn {Drawn(said)} pixels high, the screen's own words {Drawn(own)}, on {width} x {height}"
         );
-        // The victory is said whole first, and the blow before it where the floor has room for both.
-        var text = said.Get<Label>()!.Text;
+        // The victory is said whole, and each death with the blow that dealt it.
+        var text = said.Get<Label>()!.Text.Replace('\u00A0', ' ');
         Assert.EndsWith(round[round.IndexOf(RaidManager.FightWon, StringComparison.Ordinal)..], text);
-        // Left out, the blows are marked and said to be in the log: at 1920 by 1080 the bleeding after a victory left
-        // the floor room for a bare "…" alone, and the player was not told where the blows had gone.
-        Assert.True(
-            text.StartsWith(blow) && !text.Contains('\u2026')
-                || text.StartsWith($"{blow} {Banner.LeftOutToTheLog} {RaidManager.FightWon}")
-                || text.StartsWith($"{Banner.LeftOutToTheLog} {RaidManager.FightWon}"),
-            text
-        );
+        Assert.Contains($"{blow} ", text);
+        Assert.Contains("Pirate Rookie 2 received 24 damage. Pirate Rookie 2 died.", text);
+        if (!oneFell)
+            Assert.Contains("Albert attempts to use Combat Knife on Pirate Rookie 3.", text);
+        // Left out, the least is marked once and said to be in the log: at 1920 by 1080 the bleeding after a victory
+        // left the floor room for a bare "…" alone, and the player was not told where the blows had gone.
+        if (text != round)
+            Assert.Contains(Banner.LeftOutToTheLog, text);
         // On the floor under the fighters where it has room, else up high: either way over none of them.
         var at = said.ScreenRect();
         var panels = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();
@@ -806,7 +857,7 @@ public sealed class FightCoverTests : IDisposable
             Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
         );
         var said = words.Get<Label>()!.Text;
-        Assert.Contains($"{own} \u2026 (see Log) ", said);
+        Assert.Contains($"{own} {RaidManager.TheirTurns}\u2026 (see Log) ", said);
         Assert.EndsWith($"{last} Benjamin received 31 damage.", said);
         // Kept, the act is no smaller for the screen's height than the screen's own words at 1280 by 720.
         Assert.True(Drawn(words) >= TreeNodeRender.TextSize * height / 720f - 0.01f, $"drawn {Drawn(words)} high");
@@ -1308,7 +1359,8 @@ public sealed class FightCoverTests : IDisposable
         }
     }
 
-    // A player threw Daniel's grenade at a pirate and found its slot empty: only the log said it had been thrown.
+    // A player threw Daniel's grenade at a pirate and found its slot empty: only the log said it had been thrown. And
+    // "Daniel attempts to use Smoke Grenade on Pirate Rookie 1." never said whether the smoke had settled on him.
     [Fact]
     public void A_grenade_thrown_at_a_foe_is_said_on_the_screen_to_be_spent()
     {
@@ -1325,7 +1377,15 @@ public sealed class FightCoverTests : IDisposable
         Assert.DoesNotContain(GraphUtils.FindAllChildrenType<GameItem>(daniel), item =>
             item.identifier == "smoke_grenade"
         );
-        Game.AssertSees($"Daniel used the Smoke Grenade on {pirate.name}: it is spent and gone from Daniel's kit.");
+        // Said among what the throw came to, after whom it was thrown at: said on its own, it gave way at once.
+        const string spent = "The Smoke Grenade is spent and gone from Daniel's kit.";
+        Game.WaitUntil(() => Game.Sees(spent), 5, "the grenade said to be spent");
+        var said = Banner.WordsOnShow ?? "";
+        Assert.StartsWith($"Daniel attempts to use Smoke Grenade on {pirate.name}. ", said);
+        Assert.True(
+            said.Contains($"{pirate.name} is debuffed: Accuracy- for 3") || said.Contains("Daniel missed!"),
+            said
+        );
     }
 
     // The lead from the words of Albert, at the back of the crew, ran across the soldier standing beside him.

@@ -257,8 +257,8 @@ public sealed class FoesTurnsTests : IDisposable
     }
 
     // A player's click leaves the pointer on the foe just struck: as the turn went on to the next of the crew his card
-    // came up and took the line of the blow off the screen, and the line opened with Benjamin's own bleeding, as if
-    // his blow had hurt him.
+    // came up and took the line of the blow off the screen. The line opened with Benjamin's own bleeding, as if his
+    // blow had hurt him, and then told it after the blow, backwards: how the turn began comes first, and says so.
     [Fact]
     public void A_members_blow_stays_said_with_the_pointer_left_on_the_foe_and_opens_with_what_he_did()
     {
@@ -279,8 +279,8 @@ public sealed class FoesTurnsTests : IDisposable
         Game.WaitUntil(() => Said.Contains($"{benjamin.name} attempts"), 10, "Benjamin's blow said");
         Assert.Same(albert, voyage.CrewsTurn());
         var blow = Said;
-        Assert.StartsWith($"{benjamin.name} attempts to use", blow);
-        Assert.Contains(RaidManager.TurnBegan + $"{benjamin.name} received", blow);
+        Assert.StartsWith(RaidManager.TurnBegan + $"{benjamin.name} received", blow);
+        Assert.Contains($" damage. {benjamin.name} attempts to use", blow);
         Game.WaitUntil(() => OverlayHandler.current.TooltipSubject is not null, 10, "the foe's card under the pointer");
         Game.Wait(0.5f);
         Assert.Equal(blow, Said);
@@ -341,7 +341,7 @@ public sealed class FoesTurnsTests : IDisposable
     }
 
     // "Their turns: Pirate Veteran 1 received 2 damage. Pirate Veteran 1 attempts to use Overwatch ...": each foe's
-    // turn read as if it had been hurt by what it did.
+    // turn read as if it had been hurt by what it did. What bled it is said first, as how its turn began.
     [Fact]
     public void Each_foe_s_turn_is_said_with_what_it_did_first()
     {
@@ -361,11 +361,14 @@ public sealed class FoesTurnsTests : IDisposable
             "a round of bleeding foes said"
         );
         var said = round!;
-        var theirs = said[said.IndexOf("Their turns: ", StringComparison.Ordinal)..];
-        Assert.Matches(@"^Their turns: [^.]* attempts to use ", theirs);
+        var theirs = said[said.IndexOf("Their turns: ", StringComparison.Ordinal)..].Replace('\u00A0', ' ');
+        Assert.Matches(
+            $@"^Their turns: ({RaidManager.TurnBegan}[^.]* received [^.]* damage\. )?[^.]* attempts to use ",
+            theirs
+        );
         foreach (var name in foes.Select(foe => System.Text.RegularExpressions.Regex.Escape(foe.name)))
             Assert.DoesNotMatch(
-                $@"{name} received \d+ damage\. ({name} received \d+ damage\. )*{name} attempts",
+                $@"(?<!{RaidManager.TurnBegan}){name} received [\d, and]+ damage\. {name} attempts",
                 theirs
             );
     }
@@ -481,12 +484,12 @@ public sealed class FoesTurnsTests : IDisposable
         Banner.ShowHeld(died, ColorPalette.LightRed);
         const string knife = "Pirate Rookie 1 attempts to use Combat Knife on Benjamin.";
         const string blow = "Benjamin attempts to use Meridian P10 on Pirate Rookie 1.";
-        const string began = " " + RaidManager.TurnBegan + "Benjamin received 2 damage.";
+        const string began = RaidManager.TurnBegan + "Benjamin received 2 damage. ";
         const string hit = " Pirate Rookie 1 received 21 damage.";
 
         Banner.ShowOverTooltips(RaidManager.FoesDid([knife, "Benjamin received 12 damage."]), ColorPalette.LightOrange);
-        foreach (var told in new[] { blow + began, blow + hit + began, blow + hit + " Pirate Rookie 1 died." + began })
-            Banner.ShowOverTooltips(told, ColorPalette.LightYellow);
+        foreach (var told in new[] { began + blow, began + blow + hit, began + blow + hit + " Pirate Rookie 1 died." })
+            Banner.ShowOverTooltips(told, ColorPalette.LightYellow, anew: told == began + blow);
         Game.WaitUntil(
             () => !Banner.Holds(died) && Said.Contains("Their turns:"),
             30,
@@ -494,9 +497,85 @@ public sealed class FoesTurnsTests : IDisposable
         );
 
         Assert.Equal(
-            $"Their turns: {knife} Benjamin received 12 damage. {blow}{hit} Pirate Rookie 1 died.{began}",
+            $"Their turns: {knife} Benjamin received 12 damage. {began}{blow}{hit} Pirate Rookie 1 died.",
             Said.Replace('\u00A0', ' ')
         );
+    }
+
+    // Read two blows alike, each told whole behind a death held, the floor said the second one only: it was taken for
+    // the first one told again.
+    [Fact]
+    public void Two_like_blows_told_behind_a_death_held_are_each_said()
+    {
+        BenjaminAmongPirates();
+        Banner.PutAway();
+        const string died = "Daniel has died. Since Daniel's last turn: 40 health lost.";
+        Banner.ShowHeld(died, ColorPalette.LightRed);
+        const string blow =
+            "Benjamin attempts to use Meridian P10 on Pirate Rookie 1. Pirate Rookie 1 received 21 damage.";
+
+        Banner.ShowOverTooltips(blow, ColorPalette.LightYellow, anew: true);
+        Banner.ShowOverTooltips(blow, ColorPalette.LightYellow, anew: true);
+        Game.WaitUntil(() => !Banner.Holds(died) && Said.Contains("attempts"), 30, "the blows said after the death");
+
+        Assert.Equal($"{blow} {blow}", Said.Replace('\u00A0', ' '));
+    }
+
+    // "Charlotte received 17 damage. Charlotte received 4 damage." and "Pirate Chief 1 was healed for 7 health. Pirate
+    // Chief 1 was healed for 5 health." stuttered on the floor.
+    [Fact]
+    public void One_fighter_s_hurts_or_heals_in_a_row_are_said_in_one_sentence()
+    {
+        BenjaminAmongPirates();
+        Banner.PutAway();
+        var round = RaidManager.FoesDid([
+            "Pirate Rookie 1 attempts to use Combat Knife on Charlotte.",
+            "Charlotte received 17 damage.",
+            "Charlotte received 4 damage.",
+            "Charlotte received 2 damage.",
+            "Pirate Rookie 2 attempts to use Green Stim Injector on themselves.",
+            "Pirate Rookie 2 was healed for 7 health.",
+            "Pirate Rookie 2 was healed for 5 health.",
+            "Benjamin received 3 damage.",
+        ]);
+
+        Banner.ShowOverTooltips(round, ColorPalette.LightOrange);
+        Game.Step(2);
+
+        Assert.Equal(
+            "Their turns: Pirate Rookie 1 attempts to use Combat Knife on Charlotte. Charlotte received 17, 4 and 2 "
+                + "damage. Pirate Rookie 2 attempts to use Green Stim Injector on themselves. Pirate Rookie 2 was healed "
+                + "for 7 and 5 health. Benjamin received 3 damage.",
+            Said.Replace('\u00A0', ' ')
+        );
+        Assert.True(Banner.IsSaying(round));
+    }
+
+    // Behind a victory held, "Charlotte is getting thirsty." gave way to the bleeding's words that came after it, and
+    // only the log had it.
+    [Fact]
+    public void A_warning_of_thirst_behind_a_victory_held_is_said_after_what_follows_it()
+    {
+        BenjaminAmongPirates();
+        Banner.PutAway();
+        const string thirsty = "Benjamin is getting thirsty.";
+        const string bleeding = "Benjamin is bleeding and losing health every turn.";
+        var said = new List<string>();
+
+        Banner.ShowHeld(RaidManager.FightWon, ColorPalette.LightGreen, leadsWhatWaits: true, ofTheTurns: true);
+        Banner.Warn(thirsty, ColorPalette.LightCyan);
+        Banner.Show(bleeding, ColorPalette.LightRed);
+        Game.WaitUntil(
+            () =>
+            {
+                said.Add(Said);
+                return Said.Contains(thirsty);
+            },
+            40,
+            $"the thirst said after {string.Join(" | ", said.Distinct())}"
+        );
+
+        Assert.Contains(said, words => words.Contains(bleeding));
     }
 
     // A rookie's loadout may leave a dressing in his hand and no weapon: every turn he "used" it on himself, and the log
