@@ -73,6 +73,7 @@ public partial class RaidScene
         // Once the first has fallen the rest close ranks, and a large crew drawn closer to fit the room then stands
         // as it would: the floor stays under the lowest feet that either side stood on in this room.
         fell.AddOrUpdate(fighter, new StrongBox<Rect>(stood));
+        fallenThisFight.Add(fighter);
         var lowest = Math.Min(stood.Y, Floor(fighter));
         lowestFeet[room] = lowestFeet.TryGetValue(room, out var before) ? Math.Min(before, lowest) : lowest;
         return () =>
@@ -249,6 +250,7 @@ public partial class RaidScene
     {
         lowestFeet.Clear();
         fell.Clear();
+        fallenThisFight.Clear();
         ShowBodies();
     }
 

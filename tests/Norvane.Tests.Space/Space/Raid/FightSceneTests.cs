@@ -24,6 +24,18 @@ public class FightSceneTests
             Raid.CastAbility(up.primaryWeaponSlot.currentItem, lastFoe ? foes[^1] : first);
     }
 
+    /// <summary>The crew using their weapons until the fight is over, and the room's view come back.</summary>
+    static void FightToTheEnd(Boarding boarding, bool lastFoe = false)
+    {
+        for (var frame = 0; frame < 3000 && Raid.combatMaster is not null; frame++)
+        {
+            ActIfTheCrewIsUp(lastFoe);
+            boarding.game.Step();
+        }
+        Assert.Null(Raid.combatMaster);
+        boarding.game.Step(60);
+    }
+
     /// <summary>Docks with the crew aboard and walks through the door into the held room.</summary>
     static Room Fight(Boarding boarding, Room held, params GameCharacterItem[] crew)
     {
@@ -293,13 +305,7 @@ public class FightSceneTests
             .Concat(cells.npcParty.GetCharacterItems())
             .SelectMany(RaidScene.WithItsBars)
             .ToList();
-        for (var frame = 0; frame < 3000 && Raid.combatMaster is not null; frame++)
-        {
-            ActIfTheCrewIsUp(lastFoe: backFirst);
-            boarding.game.Step();
-        }
-        Assert.Null(Raid.combatMaster);
-        boarding.game.Step(60);
+        FightToTheEnd(boarding, lastFoe: backFirst);
 
         var lying = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
         // On the floor, or a little further into the room or nearer beside one who fell before, as the ranks stood.
@@ -354,6 +360,69 @@ public class FightSceneTests
                 Moved(body, x) <= 2
                     || whereTheyStood.All(spot => others.Any(other => RaidScene.Shared(spot, other) > 1)),
                 $"{fighter.name} stood at {stood} and lies at {body}, {Moved(body, x)} px aside, with no other body where they stood, on {where}"
+            );
+        }
+    }
+
+    // At 1280 by 720 the Chief's card hung in the room's box under the goods beside the door, lower than the two
+    // beside it, and at 1920 by 1080, where the box comes back over the far side of the room, cards lay over the bodies
+    // of those who fell there: the cards of those who fell in a fight lie side by side in the highest row where all of
+    // them fit, over none of the bodies.
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(1920, 1080, 3)]
+    public void The_cards_of_the_fallen_lie_side_by_side_in_the_room_s_box_over_none_of_the_bodies(
+        int width,
+        int height,
+        int rowsOfGoods
+    )
+    {
+        using var boarding = new Boarding();
+        boarding.game.Step(60);
+        boarding.game.Resize(width, height);
+        var pirates = Enumerable
+            .Range(1, 3)
+            .Select(i =>
+                InFigure(Boarding.Pirate($"Rookie {i}", health: 5, damage: 1, reaction: 20), "empty_character_red")
+            )
+            .ToArray();
+        var cells = Boarding.Hold("Cells", pirates);
+        boarding.Arrive(new Room("Dock", Room.Type.Ship), cells);
+        // Goods along the top of the floor, past the door, leave room there for two of the cards and not a third; in
+        // more rows, they leave room for it only further down, where at 1920 by 1080 the bodies lie under the box.
+        var floor = cells.floorInventory;
+        var card = pirates[0].modifiedShape.globalWidth;
+        var pastTheDoor = floor.items.Max(item => item.modifiedShape.maxX) + 1;
+        for (var (x, y, row) = (pastTheDoor, 0, 0); row < rowsOfGoods; )
+        {
+            var wall = DirectoryMaster.Item("wall", isOwned: true);
+            var at = new GridShapeBuilder(wall.modifiedShape).SetPosition(x, y);
+            Assert.True(floor.TryInventorySlot(wall, 1, null, at, null).TryAcceptOnce() > 0, $"no room at {x}, {y}");
+            x += wall.modifiedShape.globalWidth;
+            if (x + wall.modifiedShape.globalWidth > floor.Size.columns - 2 * card)
+                (x, y, row) = (pastTheDoor, y + wall.modifiedShape.globalHeight, row + 1);
+        }
+        boarding.Aboard(InFigure(Boarding.Crew("Albert", health: 10000, damage: 100), "empty_character_yellow"));
+        Raid.ResumeRaid();
+        Time.Scale = 1;
+        boarding.WalkTo(cells);
+        FightToTheEnd(boarding);
+
+        Assert.All(pirates, pirate => Assert.Same(floor, pirate.parentInventory));
+        var rows = pirates.Select(pirate => pirate.modifiedShape.minY).Distinct().ToList();
+        Assert.True(
+            rowsOfGoods > 1 || rows.Count == 1,
+            $"the cards in rows {string.Join(", ", rows)} on {width} x {height}"
+        );
+        var bodies = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
+        Assert.Equal(3, bodies.Count);
+        foreach (var pirate in pirates)
+        {
+            var shown = pirate.rectangle.ScreenRect();
+            Assert.True(
+                bodies.All(body => RaidScene.Shared(shown, body) < 1),
+                $"{pirate.name}'s card at {shown} over the bodies at {string.Join(", ", bodies)} on {width} x {height}"
             );
         }
     }
