@@ -73,6 +73,7 @@ public partial class RaidScene
         // Once the first has fallen the rest close ranks, and a large crew drawn closer to fit the room then stands
         // as it would: the floor stays under the lowest feet that either side stood on in this room.
         fell.AddOrUpdate(fighter, new StrongBox<Rect>(stood));
+        fallenThisFight.Add(fighter);
         var lowest = Math.Min(stood.Y, Floor(fighter));
         lowestFeet[room] = lowestFeet.TryGetValue(room, out var before) ? Math.Min(before, lowest) : lowest;
         return () =>
@@ -86,23 +87,18 @@ public partial class RaidScene
         };
     }
 
-    /// <summary>How far along the floor, in half widths of a figure, one who falls may stagger onto floor under the box.</summary>
-    const int MostStaggers = 8;
-
     /// <summary>
     /// How many quarter widths of a figure further into the room, or nearer, one may lie beside those fallen before: a
     /// whole body's width back, a pirate lay up the lockers at the back of the room, in mid-air.
     /// </summary>
     const int MostRowsBack = 2;
 
-    // Each falls back, away from the other side, unless someone standing (their figure or the bars beside it), one
-    // fallen before, the edge of the room's box or the end of the picture would then lie over any of them; where they
-    // would either way, they stagger the fewest steps that take them onto floor that no one stands or lies on: back
-    // behind their line where there is such floor, and only then towards the foe, or a little further into the room.
-    // Bodies let lie half under another or behind the legs of the living were read as heaps: two fallen crew lay one
-    // over the other at the room's end, and a pirate's head lay under the feet and bars of the one behind him. Of the
-    // floor that is clear, what the room's box comes back over once the fight is won is taken last: three bodies lay
-    // dimmed under it, one under a pirate's card, with floor free before the crew.
+    // Each lies where they stood, fallen back, away from the other side, or forward where that keeps them clear of the
+    // room's box, of the living and their bars; and is moved along the floor, or a little further into the room or
+    // nearer, only as far as keeping off one fallen before and on the picture needs. Kept clear of the living and of
+    // the box as well, the fallen were carried across the room at 1920 by 1080, where the foes stand close and the box
+    // comes back over the far side: a pirate who died at the right lay against the feet of the crew, and another on the
+    // lockers past the one still standing beside him.
     (int Turn, float Ahead, float Feet) WhereToLie(
         GameCharacterItem fighter,
         Room lyingIn,
@@ -119,43 +115,34 @@ public partial class RaidScene
         var floor = Math.Min(Math.Min(stood.Y, Floor(fighter)), lowestFeet.GetValueOrDefault(lyingIn, float.MaxValue));
         var back = forward * 90;
         var box = RoomsBox();
-        var front = forward > 0 ? stood.XMax : stood.X;
-        var step = stood.Width / 2;
-        // As far as the picture goes either way, in half widths of a figure: the floor clear of the box may lie across
-        // the room.
+        var step = stood.Width / 4;
+        // As far as the picture goes either way, in quarter widths of a figure, for a floor full of the fallen.
         var most = (int)Math.Ceiling(room.Width / Math.Max(1, step));
         var ways =
             from rowsBack in Enumerable.Range(-MostRowsBack, 2 * MostRowsBack + 1)
             from staggers in Enumerable.Range(-most, 2 * most + 1)
             from turn in new[] { back, -back }
-            let feet = floor + rowsBack * step / 2
-            let ahead = forward * staggers * step
+            let feet = floor + rowsBack * stood.Width / 4
+            let ahead = staggers * step
             let lies = AtRest(new Vector2(stood.Center.X + ahead, feet), stood.Size, turn)
-            // Further than a few steps only to floor clear of the box: one of the crew lay out among the foes under it.
-            where Math.Abs(staggers) <= MostStaggers || Shared(box, lies) == 0
-            let beyond = Math.Max(0, forward * ((lies.X + lies.XMax) / 2 - front))
             select (
                 turn,
                 ahead,
                 feet,
-                covered: standing.Sum(other => Shared(other, lies))
-                    + fallen.Sum(other => Shared(other, lies))
-                    + OutOf(room, lies),
+                offThePicture: OutOf(room, lies) > 1,
+                onTheFallen: fallen.Sum(other => Shared(other, lies)),
+                moved: Math.Abs(ahead) + Math.Abs(feet - floor),
                 cutByTheBox: PartlyUnder(box, lies) > 1,
-                underTheBox: Shared(box, lies),
-                forwardSteps: (int)Math.Ceiling(beyond / step),
-                rowsBack,
-                staggers
+                underTheLiving: standing.Sum(other => Shared(other, lies)),
+                rowsBack
             );
-        var best = ways.OrderBy(way => way.cutByTheBox)
-            .ThenBy(way => way.covered)
-            .ThenBy(way => way.underTheBox)
-            .ThenBy(way => way.forwardSteps > 1)
-            .ThenBy(way => way.forwardSteps)
-            .ThenBy(way => Math.Abs(way.rowsBack))
+        var best = ways.OrderBy(way => way.offThePicture)
+            .ThenBy(way => way.onTheFallen > 1 ? way.onTheFallen : 0)
+            .ThenBy(way => way.moved)
+            .ThenBy(way => way.cutByTheBox)
+            .ThenBy(way => way.underTheLiving)
+            .ThenBy(way => way.turn != back)
             .ThenBy(way => way.rowsBack < 0)
-            .ThenBy(way => way.staggers > 0)
-            .ThenBy(way => Math.Abs(way.staggers))
             .First();
         return (best.turn, best.ahead, best.feet);
     }
@@ -263,6 +250,7 @@ public partial class RaidScene
     {
         lowestFeet.Clear();
         fell.Clear();
+        fallenThisFight.Clear();
         ShowBodies();
     }
 

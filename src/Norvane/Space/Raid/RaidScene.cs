@@ -213,6 +213,7 @@ public partial class RaidScene
     public void StartCombat(GameCharacterRaidInventory playerParty, GameCharacterRaidInventory? npcParty)
     {
         Reset();
+        fallenThisFight.Clear();
         ShowParties(playerParty, npcParty);
         ShowAll(
             topBarWindow,
@@ -270,6 +271,8 @@ public partial class RaidScene
         ShowBackdrop();
         isActive = true;
         Validate(force: true);
+        if (LayOutTheFallensCards())
+            backdropRoom?.floorInventory.Validate();
         UpdateArrow();
     }
 

@@ -24,6 +24,18 @@ public class FightSceneTests
             Raid.CastAbility(up.primaryWeaponSlot.currentItem, lastFoe ? foes[^1] : first);
     }
 
+    /// <summary>The crew using their weapons until the fight is over, and the room's view come back.</summary>
+    static void FightToTheEnd(Boarding boarding, bool lastFoe = false)
+    {
+        for (var frame = 0; frame < 3000 && Raid.combatMaster is not null; frame++)
+        {
+            ActIfTheCrewIsUp(lastFoe);
+            boarding.game.Step();
+        }
+        Assert.Null(Raid.combatMaster);
+        boarding.game.Step(60);
+    }
+
     /// <summary>Docks with the crew aboard and walks through the door into the held room.</summary>
     static Room Fight(Boarding boarding, Room held, params GameCharacterItem[] crew)
     {
@@ -208,15 +220,16 @@ public class FightSceneTests
         }
     }
 
-    // After "Victory" the room's box came back at the top right over the far side of the room, and cut in half the
-    // body of the pirate who had stood furthest back; kept clear of it, the fallen then lay far out in front of their
-    // line, piled before the crew. A pirate of the back rank then lay at the height his feet had
-    // stood, in mid-air before the painted barrier, and two fallen foes lay one on top of the other.
-    // With the largest parties, six of the crew against four, the fallen crew heaped face over face in the narrow floor
-    // behind their line, and the pirates lay piled up the wall before the door. At 1920 by 1080, where five or six of
-    // the crew stand drawn closer to fit the room, the last pirates to fall lay up the wall once the crew had closed
-    // ranks and stood as a smaller party would.
+    // Kept clear of the room's box that comes back at the top right once the fight is won, the fallen lay far out in
+    // front of their line, piled before the crew. A pirate of the back rank lay at the height his feet had stood, in
+    // mid-air before the painted barrier, and two fallen foes lay one on top of the other. With the largest parties,
+    // six of the crew against four, the fallen crew heaped face over face in the narrow floor behind their line, and
+    // the pirates lay piled up the wall before the door. At 1920 by 1080, where five or six of the crew stand drawn
+    // closer to fit the room, the last pirates to fall lay up the wall once the crew had closed ranks and stood as a
+    // smaller party would.
     [Theory]
+    [InlineData(1920, 1080, false, 3, 3)]
+    [InlineData(1920, 1080, true, 3, 3)]
     [InlineData(1920, 1080, true, 1, 3)]
     [InlineData(1280, 720, true, 1, 3)]
     [InlineData(1920, 1080, false, 1, 3)]
@@ -233,7 +246,7 @@ public class FightSceneTests
     [InlineData(1920, 1080, false, 4, 4)]
     [InlineData(1280, 720, false, 2, 4)]
     [InlineData(1280, 720, true, 2, 4)]
-    public void The_fallen_lie_on_the_floor_clear_of_each_other_and_of_the_room_s_box_that_comes_back_when_the_fight_is_won(
+    public void The_fallen_lie_on_the_floor_where_they_stood_clear_of_each_other(
         int width,
         int height,
         bool backFirst,
@@ -271,6 +284,7 @@ public class FightSceneTests
             })
             .ToArray();
         Fight(boarding, cells, crew);
+        var fighters = Raid.playerParty.GetCharacterItems().Concat(cells.npcParty!.GetCharacterItems()).ToList();
         // A lone crew member here is drawn as a token, not a figure with feet.
         var figured = crewSize > 1 ? Raid.playerParty.GetCharacterItems() : [];
         AssertStandInTheRoom([.. figured, .. cells.npcParty!.GetCharacterItems()]);
@@ -291,13 +305,7 @@ public class FightSceneTests
             .Concat(cells.npcParty.GetCharacterItems())
             .SelectMany(RaidScene.WithItsBars)
             .ToList();
-        for (var frame = 0; frame < 3000 && Raid.combatMaster is not null; frame++)
-        {
-            ActIfTheCrewIsUp(lastFoe: backFirst);
-            boarding.game.Step();
-        }
-        Assert.Null(Raid.combatMaster);
-        boarding.game.Step(60);
+        FightToTheEnd(boarding, lastFoe: backFirst);
 
         var lying = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
         // On the floor, or a little further into the room or nearer beside one who fell before, as the ranks stood.
@@ -306,28 +314,8 @@ public class FightSceneTests
                 body.Y >= floor - body.Height / 2 - 2 && body.Y <= floor + body.Height / 2 + 2,
                 $"a body at {body}, off the floor at {floor}"
             );
-        // The first to fall fell far out in front of where the line had stood, heaped before the crew with the rest,
-        // though the floor behind it was clear. Half a figure forward is still where they stood. At 1920 by 1080 the
-        // room's box comes back over the floor behind the foes, and who fell there lies on the floor before it.
         AssertOnThePicture(lying, $"{width} x {height}");
-        var box = Scene.groundLootWindow.outsideBorder.rectangle.ScreenRect();
-        var boxOverTheFloor = box.Y <= floor + lying.Max(body => body.Height);
-        foreach (var body in lying.Where(body => crewSize == 1 || body.Center.X > (crewsEdge + front) / 2))
-            Assert.True(
-                boxOverTheFloor || body.Center.X > front - step,
-                $"a body at {body}, in front of foes who stood from {front} on {width} x {height}"
-            );
-        // Two fallen crew lay one half over the other, and a pirate's head lay under the feet and bars of the one
-        // behind him: no body lies on another, and nobody standing, nor the bars beside them, covers one. Five or six
-        // of the crew at 1920 by 1080 leave no gap along the floor as long as one who lies, so their own fallen may
-        // lie behind their legs there.
-        var floorFull = width == 1920 && crewSize > 4;
-        var living = Raid
-            .playerParty.GetCharacterItems()
-            .Concat(cells.npcParty.GetCharacterItems())
-            .Where(fighter => !fighter.isCard)
-            .SelectMany(RaidScene.WithItsBars)
-            .ToList();
+        // Two fallen crew lay one half over the other: no body lies on another.
         foreach (var body in lying)
         {
             var others = lying.Where(other => other != body).ToList();
@@ -335,42 +323,106 @@ public class FightSceneTests
                 others.Sum(other => RaidScene.Shared(body, other)) <= body.Width * body.Height / 50,
                 $"a body at {body} on others at {string.Join(", ", others)} on {width} x {height}"
             );
-            Assert.True(
-                floorFull || living.Sum(other => RaidScene.Shared(body, other)) <= body.Width * body.Height / 50,
-                $"a body at {body} under the living at {string.Join(", ", living)} on {width} x {height}"
-            );
         }
+        AssertMovedOnlyOffOthers(fighters.Where(fighter => fighter.isDead), lying, $"{width} x {height}");
 
         AssertStandInTheRoom(crewSize > 1 ? Raid.playerParty.GetCharacterItems() : []);
 
         Assert.True(Scene.groundLootWindow.outsideBorder.rectangle.ActiveInHierarchy);
-        var bodies = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
-        Assert.Equal(foes + crewSize - Raid.playerParty.GetCharacterItems().Count, bodies.Count);
-        // At 1920 by 1080 the box comes back over the far side of the room, where the foes stood in their line: three
-        // bodies lay dimmed under it, one under a pirate's card in it, with floor clear before it. Who fell there lies
-        // before it, and only where the floor clear of it is taken, under it, whole; no body is cut by its edge.
-        foreach (var body in bodies)
+        Assert.Equal(foes + crewSize - Raid.playerParty.GetCharacterItems().Count, Scene.Bodies.Count);
+    }
+
+    // At 1920 by 1080 a pirate who died at the right of the room lay some 500 pixels to the left against the feet of
+    // the crew, and another on the lockers at the far right, past the one still standing beside him: kept clear of the
+    // living and of the room's box, the fallen were carried across the room. Each lies where they stood, fallen back
+    // or forward, and is moved along the floor only where one fallen before lies there already.
+    static void AssertMovedOnlyOffOthers(IEnumerable<GameCharacterItem> dead, List<Rect> lying, string where)
+    {
+        var left = lying.ToList();
+        foreach (var fighter in dead)
         {
-            var under = RaidScene.Shared(box, body);
+            var stood = Scene.WhereFell(fighter);
+            Assert.True(stood is not null, $"{fighter.name} died with no place where they fell on {where}");
+            var x = stood.Value.Center.X;
+            // A body lies a quarter of its length further on than its feet, the way it fell.
+            static float Moved(Rect body, float x) =>
+                Math.Min(Math.Abs(body.Center.X - body.Width / 4 - x), Math.Abs(body.Center.X + body.Width / 4 - x));
+            var body = left.OrderBy(body => Moved(body, x)).First();
+            left.Remove(body);
+            var others = lying.Where(other => other != body).ToList();
+            var whereTheyStood = new[] { x + body.Width / 4, x - body.Width / 4 }.Select(centre => new Rect(
+                centre - body.Width / 2,
+                body.Y,
+                body.Width,
+                body.Height
+            ));
             Assert.True(
-                under == 0 || under >= body.Width * body.Height - 1,
-                $"a body at {body} cut by the room's box at {box} on {width} x {height}"
+                Moved(body, x) <= 2
+                    || whereTheyStood.All(spot => others.Any(other => RaidScene.Shared(spot, other) > 1)),
+                $"{fighter.name} stood at {stood} and lies at {body}, {Moved(body, x)} px aside, with no other body where they stood, on {where}"
             );
-            if (under == 0)
-                continue;
-            // Floor clear of the box, where no one lies now, nor stood as the fight began.
-            var others = bodies.Where(other => other != body).Concat(living).Concat(lineUps).ToList();
-            if (floorFull)
-                continue;
-            var clear =
-                from x in Enumerable.Range(0, (int)((box.X - crewsEdge - body.Width) / 8) + 1)
-                from rowsBack in new[] { -2, -1, 0, 1, 2 }
-                let spot = new Rect(crewsEdge + 8 * x, floor + rowsBack * body.Height / 4, body.Width, body.Height)
-                where others.All(other => RaidScene.Shared(spot, other) == 0)
-                select spot;
+        }
+    }
+
+    // At 1280 by 720 the Chief's card hung in the room's box under the goods beside the door, lower than the two
+    // beside it, and at 1920 by 1080, where the box comes back over the far side of the room, cards lay over the bodies
+    // of those who fell there: the cards of those who fell in a fight lie side by side in the highest row where all of
+    // them fit, over none of the bodies.
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(1920, 1080, 3)]
+    public void The_cards_of_the_fallen_lie_side_by_side_in_the_room_s_box_over_none_of_the_bodies(
+        int width,
+        int height,
+        int rowsOfGoods
+    )
+    {
+        using var boarding = new Boarding();
+        boarding.game.Step(60);
+        boarding.game.Resize(width, height);
+        var pirates = Enumerable
+            .Range(1, 3)
+            .Select(i =>
+                InFigure(Boarding.Pirate($"Rookie {i}", health: 5, damage: 1, reaction: 20), "empty_character_red")
+            )
+            .ToArray();
+        var cells = Boarding.Hold("Cells", pirates);
+        boarding.Arrive(new Room("Dock", Room.Type.Ship), cells);
+        // Goods along the top of the floor, past the door, leave room there for two of the cards and not a third; in
+        // more rows, they leave room for it only further down, where at 1920 by 1080 the bodies lie under the box.
+        var floor = cells.floorInventory;
+        var card = pirates[0].modifiedShape.globalWidth;
+        var pastTheDoor = floor.items.Max(item => item.modifiedShape.maxX) + 1;
+        for (var (x, y, row) = (pastTheDoor, 0, 0); row < rowsOfGoods; )
+        {
+            var wall = DirectoryMaster.Item("wall", isOwned: true);
+            var at = new GridShapeBuilder(wall.modifiedShape).SetPosition(x, y);
+            Assert.True(floor.TryInventorySlot(wall, 1, null, at, null).TryAcceptOnce() > 0, $"no room at {x}, {y}");
+            x += wall.modifiedShape.globalWidth;
+            if (x + wall.modifiedShape.globalWidth > floor.Size.columns - 2 * card)
+                (x, y, row) = (pastTheDoor, y + wall.modifiedShape.globalHeight, row + 1);
+        }
+        boarding.Aboard(InFigure(Boarding.Crew("Albert", health: 10000, damage: 100), "empty_character_yellow"));
+        Raid.ResumeRaid();
+        Time.Scale = 1;
+        boarding.WalkTo(cells);
+        FightToTheEnd(boarding);
+
+        Assert.All(pirates, pirate => Assert.Same(floor, pirate.parentInventory));
+        var rows = pirates.Select(pirate => pirate.modifiedShape.minY).Distinct().ToList();
+        Assert.True(
+            rowsOfGoods > 1 || rows.Count == 1,
+            $"the cards in rows {string.Join(", ", rows)} on {width} x {height}"
+        );
+        var bodies = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
+        Assert.Equal(3, bodies.Count);
+        foreach (var pirate in pirates)
+        {
+            var shown = pirate.rectangle.ScreenRect();
             Assert.True(
-                !clear.Any(),
-                $"a body at {body} under the room's box at {box}, with the floor clear at {clear.FirstOrDefault()} on {width} x {height}"
+                bodies.All(body => RaidScene.Shared(shown, body) < 1),
+                $"{pirate.name}'s card at {shown} over the bodies at {string.Join(", ", bodies)} on {width} x {height}"
             );
         }
     }
