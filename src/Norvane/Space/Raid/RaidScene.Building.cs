@@ -36,7 +36,7 @@ public partial class RaidScene
         topBarWindow.outsideBorder.rectangle.Add(new KeepClear { isBar = true, ofTooltipsOnly = true });
 
         // The floor lies in the room, and the room is seen through it: its window is a frame and a name, not a plate.
-        groundLootWindow = Window("Ground", null).SetTransparency(0.85f);
+        groundLootWindow = Window("Ground", null).SetTransparency(0.85f).ShowFrameOnly();
         // The window of a body on the floor opened where it was double-clicked, over the faces of the others lying
         // there: a window opened from the floor stands beside it.
         groundLootWindow.outsideBorder.rectangle.Add<OpensClear>();

@@ -49,14 +49,19 @@ public partial class RaidScene
     }
 
     /// <summary>
-    /// A room's floor is plating underfoot, the grid of its cells worn into it, laid thin over the painted room: as a
-    /// solid plate it hid the right of every room, four tenths of it at 1920 by 1080.
+    /// A room's floor is the painted room itself, framed: as a solid plate it hid the right of every room, four tenths
+    /// of it at 1920 by 1080, and laid thin it still dimmed that third of it, where most floors hold only their doors.
+    /// Its cells show as something is carried over them.
     /// </summary>
-    static void PaveFloor(GameGridInventory floor)
+    void PaveFloor(GameGridInventory floor)
     {
         floor.background.image.Sprite = RenderHandler.LoadFromAtlas(HintSheet, DockDeck);
         floor.background.image.Mode = ImageMode.Tiled;
-        floor.SetTransparency(0.7f);
+        floor.SetTransparency(1);
+        if (floor.background.rectangle.Get<FloorPassage>() is not null)
+            return;
+        floor.background.image.RaycastTarget = false;
+        floor.background.rectangle.Add(new FloorPassage { crew = () => Raid.playerParty, room = () => shownNpcParty });
     }
 
     static void UnframeParty(GameCharacterRaidInventory party) => party.insideBorder.image.Enabled = false;

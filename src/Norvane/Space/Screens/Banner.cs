@@ -734,7 +734,9 @@ public static partial class Banner
         // hide neither the crew nor a window.
         if (!rightOfTheCrew && HidesTheCrew(plate))
             TryRightOfTheCrew(plate, text, said, smaller, offTheFloor, leftOf, betweenTheParties);
-        if (rightOf is null && HidesTheCrew(plate))
+        // With three of the crew a deal's words found no place clear of a trade that fills the room's height, and went
+        // up over its title and its Sell and Buy headings, with the room right of it free.
+        if (rightOf is null && (HidesTheCrew(plate) || HidesAWindow(plate)))
             TryRightOfTheTrade(plate, text, said);
         if (leftOf is null && rightOf is null && HidesTheCrew(plate))
             TryOverTheCrew(plate, text, said);

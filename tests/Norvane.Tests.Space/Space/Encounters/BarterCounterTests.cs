@@ -30,7 +30,8 @@ public sealed class BarterCounterTests : IDisposable
         bool inTheDock,
         GameItem? carried = null,
         bool onHisBack = false,
-        string[]? crew = null
+        string[]? crew = null,
+        GameCharacterItem[]? traders = null
     )
     {
         voyage.SignOn(crew ?? ["benjamin"]);
@@ -41,8 +42,9 @@ public sealed class BarterCounterTests : IDisposable
             slot.ExpelAll();
         Assert.Equal(0, GraphUtils.TryAcceptAll(slot, injector));
         var market = new Room("Marketplace", Room.Type.NPC);
-        var doctor = TraderFactory.CreateDoctor();
-        market.AddNPC(doctor);
+        var doctor = traders?[0] ?? TraderFactory.CreateDoctor();
+        foreach (var trader in traders ?? [doctor])
+            market.AddNPC(trader);
         voyage.DockAt("Trade Station", market);
         // The docking's word of the way out is read to its end first; a deal's words said meanwhile would wait for it.
         Game.WaitUntil(() => !Game.Sees(RaidManager.DoorsOut), 20, "the docking's words");
@@ -360,18 +362,32 @@ public sealed class BarterCounterTests : IDisposable
     }
 
     // With four of the crew ashore, the deal's words moved up off the barter stood over the heads of those at the
-    // left at 1920 by 1080; moved right of it, they covered the title of the room's window beside it.
+    // left at 1920 by 1080; moved right of it, they covered the title of the room's window beside it. With three, they
+    // went up over the barter's own title and its Sell and Buy headings.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void The_words_of_a_deal_keep_off_the_crew_and_the_barter(int width, int height)
+    [InlineData("albert benjamin charlotte daniel", 1920, 1080)]
+    [InlineData("albert benjamin charlotte daniel", 1280, 720)]
+    [InlineData("benjamin charlotte daniel", 1920, 1080)]
+    [InlineData("benjamin charlotte daniel", 1280, 720)]
+    [InlineData("benjamin charlotte daniel", 1920, 1080, true)]
+    [InlineData("benjamin charlotte daniel", 1280, 720, true)]
+    public void The_words_of_a_deal_keep_off_the_crew_and_the_barter(
+        string crew,
+        int width,
+        int height,
+        bool atTheMarketStall = false
+    )
     {
         Game.Step(60);
         Game.Resize(width, height);
-        var (injector, doctor) = AtTheDoctors(inTheDock: false, crew: ["albert", "benjamin", "charlotte", "daniel"]);
+        GameCharacterItem[]? stall = atTheMarketStall
+            ? [TraderFactory.CreateTrader(), TraderFactory.CreateFenceTrader()]
+            : null;
+        var (injector, doctor) = AtTheDoctors(inTheDock: false, crew: crew.Split(' '), traders: stall);
         var barter = ((PixelElement)doctor.barterSellInventory!).handler.FindParentWindow()!;
         DropInto(injector, doctor.barterSellInventory!);
-        DropInto(doctor.barterInventory!.childItems[0], doctor.barterBuyInventory!);
+        if (!atTheMarketStall)
+            DropInto(doctor.barterInventory!.childItems[0], doctor.barterBuyInventory!);
 
         Game.Click(OverlayHandler.ConfirmKey);
         Game.Wait(1);

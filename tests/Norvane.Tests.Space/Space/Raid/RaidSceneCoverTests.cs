@@ -459,4 +459,52 @@ public sealed class RaidSceneCoverTests : IDisposable
             Game.Step(2);
         }
     }
+
+    // The market's second trader stood half under the room's box, and answered only to a click on his arm outside it.
+    [Fact]
+    public void A_trader_standing_under_the_room_s_box_answers_to_a_click_on_him_there()
+    {
+        Voyage.StartCargoShip();
+        foreach (var name in new[] { "Benjamin", "Charlotte", "Daniel" })
+            Voyage.Aboard(Voyage.Person(name)).EnableTag("player");
+        InTheMarketWith(TraderFactory.CreateTrader(), 1920, 1080);
+        var fence = TraderFactory.CreateFenceTrader();
+        Assert.True(GameMaster.current.raidManager.currentRoom!.AddNPC(fence));
+        Game.Step(3);
+        var box = Frame(Screen.groundLootWindow);
+        var figure = ((PixelElement)fence).rectangle.ScreenRect();
+        var body = figure.Center;
+        Assert.True(box.Contains(body), $"the Fence at {figure}, the box at {box}");
+
+        Game.DoubleClick(body);
+        Game.Step(10);
+
+        Game.AssertSees("Trade");
+        Assert.Equal(fence.name, Screen.portraitWindow.titleText.text.Text);
+    }
+
+    // Laid thin over the painted room, the floor's plating and the window's fill dimmed the right third of it, though
+    // most floors hold only their doors.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_room_s_box_draws_nothing_over_the_painted_room_where_its_floor_is_bare(int width, int height)
+    {
+        InTheMarketWith(TraderFactory.CreateTrader(), width, height);
+        var floor = (GameGridInventory)GameMaster.current.raidManager.currentRoom!.floorInventory;
+        var box = Screen.groundLootWindow.handler.rectangle;
+        var bare = floor.background.rectangle.ScreenRect();
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+
+        foreach (var at in new[] { 0.5f, 0.9f })
+        {
+            drawn.Clear();
+            Canvas.DrawnAt(bare.Min + bare.Size * at, drawn);
+            var over = drawn.Where(shown =>
+                shown.Opacity > 0.01f && shown.Graphic.Node.IsWithin(box) && shown.Graphic is not FloorPassage
+            );
+            Assert.Empty(over.Select(shown => $"{shown.Graphic.Node.Path} at {shown.Opacity}"));
+        }
+        Assert.True(floor.CanTakeAnything(), "the floor is full");
+    }
 }

@@ -95,6 +95,16 @@ public partial class PixelWindow
 
     static Sprite ChromeSprite(string name) => RenderHandler.LoadFromAtlas(RenderHandler.OuterSheet, name);
 
+    /// <summary>Whether the window is drawn as its rim and title alone, with whatever lies behind it seen whole.</summary>
+    public bool isFrameOnly { get; private set; }
+
+    public PixelWindow ShowFrameOnly()
+    {
+        isFrameOnly = true;
+        Validate();
+        return this;
+    }
+
     PixelWindow SetBorderHidden(bool hidden)
     {
         hideBorder = hidden;
@@ -124,6 +134,7 @@ public partial class PixelWindow
 
         topDragBorder.image.Enabled = hasStrip;
         background.image.Enabled = outsideBorder.image.Enabled = isDrawn && !hideBorder;
+        background.image.Enabled &= !isFrameOnly;
         background.image.Color =
             outsideBorder.image.Color =
             topDragBorder.image.Color =
