@@ -792,6 +792,10 @@ public static partial class Banner
         // Where the trade stands clear of the room's window, up under the bar they covered that window's title: they
         // stand below it.
         var under = Math.Min(top, TitleBarFoot(placed with { Y = top - placed.Height }, trade));
+        // Below the title they lay over the room's doors, laid along the top of its floor: they go down past what
+        // they would cover there, a row at a time.
+        for (var row = 0; row < MostRowsDown; row++)
+            under = Math.Min(under, FloorThingsFoot(placed with { Y = under - Edge - placed.Height }));
         var centre = new Vector2(placed.Center.X, under - Edge - placed.Height / 2);
         foreach (var node in new[] { plate, text })
             node.rectangle.LocalPosition = node.rectangle.Parent is { } parent ? parent.ScreenToLocal(centre) : centre;
@@ -799,6 +803,23 @@ public static partial class Banner
         if (!HidesTheCrew(plate) && !placed.Overlaps(trade) && placed.Y >= bottom)
             return;
         kept.Restore(plate, text);
+    }
+
+    const int MostRowsDown = 3;
+
+    /// <summary>The foot of the lowest thing lying on the room's floor that the words would lie over there.</summary>
+    static float FloorThingsFoot(Rect words)
+    {
+        var foot = float.MaxValue;
+        if (GameMaster.current.raidManager.currentRoom?.floorInventory is not { } floor)
+            return foot;
+        if (!GameMaster.current.raidScene.groundLootWindow.IsVisible())
+            return foot;
+        foreach (var thing in floor.childItems)
+            if (thing is PixelElement { rectangle: { ActiveInHierarchy: true } drawn } && drawn.ScreenRect() is var at)
+                if (at.X < words.XMax && at.XMax > words.X && at.Y < words.YMax && at.YMax > words.Y)
+                    foot = Math.Min(foot, at.Y);
+        return foot;
     }
 
     /// <summary>The foot of the lowest title bar of a window, but the trade, that the words would lie over there.</summary>

@@ -388,6 +388,12 @@ public sealed class BarterCounterTests : IDisposable
         DropInto(injector, doctor.barterSellInventory!);
         if (!atTheMarketStall)
             DropInto(doctor.barterInventory!.childItems[0], doctor.barterBuyInventory!);
+        // A market off a hallway has its doors all along the top of its floor.
+        var floor = Root.raidManager.currentRoom!.floorInventory;
+        if (atTheMarketStall)
+            for (var door = 0; door < 8; door++)
+                GraphUtils.TryAcceptAll(floor, DirectoryMaster.Item("energy_credit", isOwned: false));
+        Game.Step(2);
 
         Game.Click(OverlayHandler.ConfirmKey);
         Game.Wait(1);
@@ -398,6 +404,7 @@ public sealed class BarterCounterTests : IDisposable
             .Select(member => (member.name, drawn: member.characterBackground.rectangle.ScreenRect()))
             .Append((name: "the barter", drawn: barter.outsideBorder.rectangle.ScreenRect()))
             .Append((name: "the room's title", drawn: TitleOf(Root.raidScene.groundLootWindow)))
+            .Concat(floor.childItems.Select(thing => (thing.name, drawn: ((PixelElement)thing).rectangle.ScreenRect())))
             .Where(under => under.drawn.Overlaps(said))
             .Select(under => $"{under.name} at {under.drawn}");
         Assert.True(!hidden.Any(), $"The deal's words at {said} over {string.Join(", ", hidden)}");
