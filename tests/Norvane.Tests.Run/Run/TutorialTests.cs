@@ -183,6 +183,42 @@ public class TutorialTests
         Assert.False(recorder.IsWaiting, "The recorder's hint stayed unseen.");
     }
 
+    // One page sent to the stock and the other read on the counter and filed, the recorder's hint came up as the page in
+    // the stock was opened, and stood unseen until it was closed: every hint did while any paper was open, wherever it
+    // lay. The hint to open a page stood unseen as well, while the page filed from the counter was still open.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_recorders_hint_stays_in_view_while_a_page_is_read_clear_of_it(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter();
+        game.Ring();
+        HearOutTheMentor(game);
+        game.Step(2);
+        var pages = game.FrontCounter.childItems.Cast<GameItemElement>().ToList();
+        game.KeyDown(Key.LeftControl);
+        game.Click(pages[0].background);
+        game.KeyUp(Key.LeftControl);
+        game.Step(2);
+        game.DoubleClick(pages[1].background);
+        game.Step(2);
+        game.Drag(pages[1].background, ((GameItemElement)game.Entry.dossier).background);
+        game.Step(2);
+        game.AssertSees("even one you've read");
+
+        game.DoubleClick(pages[0].background);
+        game.Step(2);
+        game.Hover(Vector2.One);
+        game.Step(2);
+
+        var page = ScreenArea.Of(PaperUIManager.Instance.panel);
+        var hint = Tutorial.tutorialRecorder.Get<FloatingNote>()!.Area;
+        Assert.True(PaperUIManager.Instance.panel.ActiveInHierarchy, "The page did not open.");
+        Assert.False(page.Overlaps(hint), $"The page at {page} lies over the hint at {hint}.");
+        game.AssertSees("Missed something?");
+    }
+
     // Opening the recorder mid-lesson asks for the bell, which does nothing while she has more to say. As she goes,
     // the dialogue settings open and ask to be chosen before the next client is rung for: the hint waits for them.
     [Fact]
@@ -1400,7 +1436,12 @@ public class TutorialTests
             game.DoubleClick(read.background);
             game.Step();
             game.AssertSees("Somebody is always hungry.");
-            Assert.False(game.Sees("even one you've read"), "The next hint lies over the page being read.");
+            // Seen beside the page, far from it, the hint is read after it; over it, it is not.
+            var (page, hint) = (ScreenArea.Of(PaperUIManager.Instance.panel), Tutorial.tutorialDoubleClick);
+            Assert.False(
+                game.Sees("even one you've read") && page.Overlaps(hint.Get<FloatingNote>()!.Area),
+                "The next hint lies over the page being read."
+            );
             game.Press(Key.Escape);
             game.Step();
             AssertHints(next);

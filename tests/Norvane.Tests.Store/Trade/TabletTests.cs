@@ -305,6 +305,51 @@ public class TabletTests : TradeTest
         Assert.True(tablet.ScreenRect().X > at.X + 200, "the tablet's bar did not move it");
     }
 
+    // Below the larger cases the tablet covered the label hanging under the glass, "GOOD STUFF" and the rest: it was
+    // kept clear of the glass alone. The case is to look the same, label and all, with the tablet up.
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(1920, 1080, 2)]
+    public void The_tablet_below_the_case_leaves_its_label_in_view(int width, int height, int upgrades)
+    {
+        using var game = new TestGame();
+        game.StartRun();
+        game.Resize(width, height);
+        game.OpenShutter(keepQueue: false);
+        game.Store.tabletBelowTheCaseExplained = true;
+        if (upgrades >= 1)
+            game.Entry.UpgradeDisplayCaseI();
+        if (upgrades >= 2)
+            game.Entry.UpgradeDisplayCaseII();
+        game.Step(2);
+        var glass = ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle);
+        // From the foot of the glass down by a twentieth of its height: the label that hangs there.
+        var (left, right) = ((int)glass.X, (int)glass.XMax);
+        var (low, high) = ((int)(glass.Y - glass.Height / 20), (int)glass.Y);
+        Pixel[] Strip()
+        {
+            var picture = game.Picture();
+            return
+            [
+                .. Enumerable
+                    .Range(low, high - low)
+                    .SelectMany(y => Enumerable.Range(left, right - left).Select(x => picture.GetPixel(x, y))),
+            ];
+        }
+        var bare = Strip();
+
+        game.Meet(GameSession.Buyer());
+        game.LayOut(game.Stock(SampleGoods.Cheese));
+        game.Step(5);
+
+        Assert.True(game.Tablet.frame!.panel.ActiveInHierarchy);
+        var changed = bare.Zip(Strip()).Count(pair => pair.First != pair.Second);
+        Assert.True(changed == 0, $"{changed} pixels of the case's foot changed with the tablet up.");
+    }
+
     // With goods in the display case the tablet lay over it: the pack a client came for could not be taken out until
     // the tablet was closed, every time. Once below the case, it went back up whenever the case was empty, and lower
     // still once the case was bigger: a click on "Buy the Lot" where it had stood the day before fell on the MOVE
@@ -340,15 +385,20 @@ public class TabletTests : TradeTest
 
         Put(Goods(), Game.Showcase);
         Game.Entry.UpgradeDisplayCaseI();
-        Assert.Equal(below, Opened());
+        // A bigger case, its label hanging lower, may leave less room below it: the tablet is no larger, and stays in
+        // its corner.
+        var medium = Opened();
+        Assert.True(Vector2.Distance(below.Min, medium.Min) < 1, $"{medium} left the corner of {below}");
+        Assert.True(medium.Height <= below.Height + 0.5f, $"{medium} grew from {below}");
         // The biggest case leaves less room below it: the tablet is smaller while open, and stays in its corner.
         Game.Entry.UpgradeDisplayCaseII();
         Game.Step();
         var smaller = Frame.panel.ScreenRect();
         Assert.True(Vector2.Distance(below.Min, smaller.Min) < 1, $"{smaller} left the corner of {below}");
-        Assert.True(smaller.Height < below.Height);
+        Assert.True(smaller.Height < medium.Height);
         var again = Opened();
-        Assert.True(Vector2.Distance(again.Min, smaller.Min) < 0.5f, $"{again} is not where {smaller} was");
+        // Within the pixel its corner is snapped to, as the other sizes are.
+        Assert.True(Vector2.Distance(again.Min, smaller.Min) < 1, $"{again} is not where {smaller} was");
     }
 
     // On the morning after the case was first dressed the tablet stood in another place, at another size, and a player

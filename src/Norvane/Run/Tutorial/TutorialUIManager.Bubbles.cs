@@ -219,9 +219,10 @@ public sealed partial class TutorialUIManager
     }
 
     // The next morning's hint is raised as soon as the bed is used, and must not be read before the morning's report
-    // is put away. The next step's hint is raised as a page or the recording is opened, and would lie over what it says.
+    // is put away. The next step's hint is raised as the recording is opened, and would lie over what it says.
     // While a question such as which bag to carry waits for its answer, the room takes no clicks: a hint to click
-    // something in it would ask for what cannot be done.
+    // something in it would ask for what cannot be done. A page open is no such thing: each hint waits while one lies
+    // over it, and held back for every page, the recorder's hint went as a page of hers was opened at the far corner.
     protected override void Update()
     {
         Node.GetOrAdd<FadeGroup>().Alpha = IsAnythingHeldUp ? 0 : 1;
@@ -246,7 +247,6 @@ public sealed partial class TutorialUIManager
         EndOfDayUIManager.InstanceOrNull is { IsOpen: true }
         || AdvCalendarUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true }
         || StartOfDayUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true }
-        || PaperUIManager.InstanceOrNull is { IsReading: true }
         || RecorderUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true }
         || Interactable.isPaused;
 

@@ -61,10 +61,47 @@ public sealed partial class NegociationUIManager
     // Snapped to whole pixels on a small screen, it may stand half a unit off where it was put.
     private bool IsWherePut() => placedAt is not { } put || IsNear(uiObject!.AnchoredPosition, put);
 
+    // The case as it is drawn, down to the label that hangs below its glass: kept clear of the glass alone, the
+    // tablet below the larger cases covered the label, which says what the case is for.
     private static Rect? CaseArea()
     {
         var case_ = Entry.showcaseWindow;
-        return case_.IsVisible() ? ScreenArea.Of(case_.outsideBorder.rectangle) : null;
+        if (!case_.IsVisible())
+            return null;
+        var area = ScreenArea.Of(case_.outsideBorder.rectangle);
+        if (DrawnFootOfTheCase() is { } foot && foot < area.Y)
+            area = area with { Y = foot, Height = area.YMax - foot };
+        return area;
+    }
+
+    /// <summary>Where the lowest of the case's painted pixels lies on the screen, its label's foot.</summary>
+    internal static float? DrawnFootOfTheCase()
+    {
+        if (
+            StoreUIManager.InstanceOrNull?.showcaseRenderer is not { Sprite: { Height: > 0 } sprite } art
+            || !art.Node.ActiveInHierarchy
+            || Camera.Main is not { } camera
+        )
+            return null;
+        if (sprite != measuredCase)
+            (measuredCase, bareRowsBelow) = (sprite, BareRowsBelow(sprite));
+        var drawn = Rect.Between(
+            camera.WorldToScreen(art.Node.ToWorld(art.Area.Min)),
+            camera.WorldToScreen(art.Node.ToWorld(art.Area.Max))
+        );
+        return drawn.Y + drawn.Height * bareRowsBelow / sprite.Height;
+    }
+
+    private static Sprite? measuredCase;
+    private static int bareRowsBelow;
+
+    private static int BareRowsBelow(Sprite sprite)
+    {
+        for (var row = 0; row < sprite.Height; row++)
+        for (var x = 0; x < sprite.Width; x++)
+            if (sprite.GetPixel(x, row).A > 0)
+                return row;
+        return 0;
     }
 
     // Goods put into the case while the tablet stood over it, by the shift click or from a machine's window, were
