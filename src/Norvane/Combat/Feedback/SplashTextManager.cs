@@ -217,6 +217,8 @@ public sealed class SplashTextManager
             .Concat(Instance.plates.Where(shown => clearOfWords && !shown.rectangle.IsDestroyed).Select(Screen))
             .Concat(clearOfWords ? AilmentsOnShow() : [])
             .Concat(TurnArrow() is { } pointer ? [pointer] : [])
+            // A blow's number over a head in the top of the room went under the words of the round said there.
+            .Concat(Banner.PlateOnShow is { } round ? [round] : [])
             .ToList();
         var ceiling = RoomCeiling();
         var rise = size.Y + StackGap;

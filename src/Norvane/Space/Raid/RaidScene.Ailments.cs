@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Norvane.Combat;
 
 namespace Norvane.Space;
@@ -108,11 +109,41 @@ public partial class RaidScene
         if (!lastNear.Before.SequenceEqual(before) || !lastNear.Others.SequenceEqual(others))
             lastNear = (before, others, PlacesNear(fighters, before));
         for (var index = 0; index < fighters.Count; index++)
+        {
             if (lastNear.After[index] is { } place)
             {
                 fighters[index].MoveAilmentsAcrossTo(place.X);
                 fighters[index].MoveAilmentsTo(place.Y);
             }
+            if (fighters[index].AilmentsOnScreen is { } shown)
+                Keep(fighters[index], shown);
+        }
+    }
+
+    /// <summary>Where each fighter's words last stood, from the foot of their figure on the side the words run from.</summary>
+    readonly ConditionalWeakTable<GameCharacterItem, StrongBox<Vector2>> ailmentsKept = [];
+
+    void Keep(GameCharacterItem fighter, Rect words)
+    {
+        var figure = fighter.characterBackground.rectangle.ScreenRect();
+        var from = new Vector2(
+            fighter.AilmentsRunLeftwards ? words.XMax - figure.XMax : words.X - figure.X,
+            words.Y - figure.Y
+        );
+        if (ailmentsKept.TryGetValue(fighter, out var kept))
+            kept.Value = from;
+        else
+            ailmentsKept.Add(fighter, new StrongBox<Vector2>(from));
+    }
+
+    /// <summary>The place the fighter's words last had by them, for words of this size.</summary>
+    Rect? KeptPlace(GameCharacterItem fighter, Rect words)
+    {
+        if (!ailmentsKept.TryGetValue(fighter, out var kept))
+            return null;
+        var figure = fighter.characterBackground.rectangle.ScreenRect();
+        var x = fighter.AilmentsRunLeftwards ? figure.XMax + kept.Value.X - words.Width : figure.X + kept.Value.X;
+        return new Rect(x, figure.Y + kept.Value.Y, words.Width, words.Height);
     }
 
     // Words that must move, as they first come or grow, take a place clear of what is said of a fighter on show where
@@ -144,11 +175,30 @@ public partial class RaidScene
             }
             return underWords;
         }
+        // Words keep the place they had by their fighter, where it is still clear, before any others are placed:
+        // Albert's, come as he began to bleed, took the place of Benjamin's under his feet, and Benjamin's went up the
+        // wall. Then words that may stay where they were written stay, and the rest go to the nearest clear place.
         var after = new Rect?[fighters.Count];
+        var moving = new List<int>();
         for (var index = 0; index < fighters.Count; index++)
         {
             if (words[index].Width <= 0)
                 continue;
+            var fighter = fighters[index];
+            if (
+                KeptPlace(fighter, words[index]) is { } kept
+                && Clear(kept)
+                && fighter.AilmentsMayStandAt(kept, fighters)
+            )
+            {
+                after[index] = kept;
+                written.Add(kept);
+            }
+            else
+                moving.Add(index);
+        }
+        foreach (var index in moving)
+        {
             var fighter = fighters[index];
             var stays = Clear(words[index]) && fighter.AilmentsMayStandAt(words[index], fighters);
             if (!stays)
