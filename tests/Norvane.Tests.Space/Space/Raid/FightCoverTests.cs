@@ -1107,6 +1107,34 @@ public sealed partial class FightCoverTests : IDisposable
             );
     }
 
+    // Benjamin's words stood under his feet until Albert began to bleed, whose words took that place, and Benjamin's
+    // went up the wall.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_what_bleeds_a_fighter_keep_their_place_as_others_begin_to_bleed(int width, int height)
+    {
+        AtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte", "daniel");
+        var fighters = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            .ToList();
+        var placed = new List<(GameCharacterItem Fighter, Rect Words)>();
+        // Each begins to bleed in turn, from the right of the room to the left.
+        foreach (var fighter in fighters.OrderByDescending(each => each.characterBackground.rectangle.ScreenRect().X))
+        {
+            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+            Game.Step(2);
+            foreach (var (before, words) in placed)
+                Assert.True(
+                    before.AilmentsOnScreen == words,
+                    $"{before.name}'s words went from {words} to {before.AilmentsOnScreen} as {fighter.name} began to "
+                        + $"bleed on {width} x {height}"
+                );
+            placed.Add((fighter, Assert.NotNull(fighter.AilmentsOnScreen)));
+        }
+    }
+
     [System.Text.RegularExpressions.GeneratedRegex(@"\d+")]
     private static partial System.Text.RegularExpressions.Regex Digits();
 
