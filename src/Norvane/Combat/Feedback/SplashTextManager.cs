@@ -247,10 +247,15 @@ public sealed class SplashTextManager
             );
         // Words in a column over the head are the fighter's however wide they are; elsewhere they stand within half a
         // figure, nearer this fighter than any other.
+        // Over one at the edge of the room they are drawn in from the edge, and still span the head, nearer it than
+        // any other.
         bool OverTheHeadOf(Rect footprint) =>
             footprint.Y >= drawn.YMax - OverTheHead
-            && footprint.Center.X >= drawn.X
-            && footprint.Center.X <= drawn.XMax
+            && footprint.X <= drawn.Center.X
+            && footprint.XMax >= drawn.Center.X
+            && others.All(other =>
+                Math.Abs(footprint.Center.X - drawn.Center.X) < Math.Abs(footprint.Center.X - other.Center.X)
+            )
             && footprint.Y - drawn.YMax <= drawn.Height * ColumnAsHeights;
         bool Clear(Rect footprint, IEnumerable<Rect> keptOff) =>
             footprint.X >= edges.Left
@@ -295,9 +300,12 @@ public sealed class SplashTextManager
             .FirstOrDefault();
         if (free is not null || freeOnly)
             return free?.Center;
-        // Where nothing is free even of the words on show, over the head, where no body is.
-        return over.Select(centre => new Rect(centre - size / 2, size))
-            .Where(footprint => Clear(footprint, others.Concat(fallen)))
+        // Where nothing is free even of the words on show, over the head, where no body is, and clear of the words of
+        // what bleeds anyone where it can be.
+        var overTheHead = over.Select(centre => new Rect(centre - size / 2, size)).ToList();
+        return overTheHead
+            .Where(footprint => Clear(footprint, others.Concat(fallen).Concat(AilmentsOnShow())))
+            .Concat(overTheHead.Where(footprint => Clear(footprint, others.Concat(fallen))))
             .Select(footprint => (Vector2?)footprint.Center)
             .FirstOrDefault()
             ?? over[0];
