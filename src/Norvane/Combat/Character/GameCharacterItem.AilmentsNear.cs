@@ -19,8 +19,10 @@ public partial class GameCharacterItem
     {
         var figure = Figure(this);
         // Under the feet of another, even where nothing of them is painted, the words read as theirs.
+        // The turn's arrow comes over each fighter's head in turn.
         if (
             Gap(words, figure) > AilmentsNearAsHeights * figure.Height
+            || fighters.Exists(each => each.ArrowBand().Overlaps(words))
             || PaintsIn(words)
             || fighters.Exists(other => other != this && Figure(other).Overlaps(words))
         )
@@ -37,11 +39,12 @@ public partial class GameCharacterItem
         var figure = Figure(this);
         var (width, height) = (words.Width, words.Height);
         var under = figure.Y - height;
-        var over = HeadTop() + OverHeadGap;
+        var over = OverTheHeadAt();
         var step = height / 4;
         var reach = AilmentsNearAsHeights * figure.Height;
         var places = new List<Rect>();
-        // Under the feet and over the head, slid along from one end of the figure to the other, and a little away.
+        // Under the feet and over the head, above where the turn's arrow comes, slid along from one end of the figure
+        // to the other, and a little away.
         for (var away = 0f; away <= reach; away += step)
         for (var along = 0; along <= AlongSteps; along++)
         {
@@ -60,6 +63,20 @@ public partial class GameCharacterItem
             .Where(place => place.X >= 0 && place.XMax <= Screen.Width)
             .OrderBy(place => NeedsNoLead(place, figure) ? 0 : 1)
             .ThenBy(place => Gap(place, figure) + Math.Abs(place.Center.X - figure.Center.X) / figure.Width);
+    }
+
+    /// <summary>How high over the top of a figure's picture, in heights of the figure, the turn's arrow reaches.</summary>
+    const float ArrowBandAsHeights = 0.2f;
+
+    /// <summary>
+    /// Where the turn's arrow stands over this fighter when it is their turn, and a little round it: across the middle of
+    /// the figure, from the top of its picture up.
+    /// </summary>
+    internal Rect ArrowBand()
+    {
+        var figure = Figure(this);
+        var height = ArrowBandAsHeights * figure.Height;
+        return new Rect(figure.Center.X - height / 2, figure.YMax, height, height);
     }
 
     bool NeedsNoLead(Rect words, Rect figure) =>

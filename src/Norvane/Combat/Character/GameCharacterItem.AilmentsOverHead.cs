@@ -42,7 +42,7 @@ public partial class GameCharacterItem
         var figure = Figure(this);
         var overTheHead = new Rect(
             Math.Clamp(figure.Center.X - words.Width / 2, 0, Math.Max(0, Screen.Width - words.Width)),
-            HeadTop() + OverHeadGap,
+            OverTheHeadAt(),
             words.Width,
             words.Height
         );
@@ -85,21 +85,6 @@ public partial class GameCharacterItem
         return figure.Y + (PaintedRows(sprite) / (float)sprite.Height) * figure.Height;
     }
 
-    /// <summary>How much of the painted figure, from the top of the head down, is the face.</summary>
-    const float FaceAsHeights = 0.2f;
-
-    /// <summary>Whether this fighter's face, at the top of the painted figure, shows under any point of the rectangle.</summary>
-    internal bool FaceUnder(Rect area)
-    {
-        var figure = Figure(this);
-        var top = HeadTop();
-        var face = new Rect(figure.X, top - FaceAsHeights * figure.Height, figure.Width, FaceAsHeights * figure.Height);
-        if (!face.Overlaps(area))
-            return false;
-        var (x, y) = (Math.Max(face.X, area.X), Math.Max(face.Y, area.Y));
-        return PaintsIn(new Rect(x, y, Math.Min(face.XMax, area.XMax) - x, Math.Min(face.YMax, area.YMax) - y));
-    }
-
     static readonly Dictionary<Sprite, int> paintedRows = [];
 
     /// <summary>How many rows of a picture, counted from its foot, reach up to its highest painted pixel.</summary>
@@ -115,7 +100,10 @@ public partial class GameCharacterItem
 
     /// <summary>Whether words stand over this fighter's head, so near that they need no lead.</summary>
     bool AilmentsOverTheHead(Rect words, Rect figure) =>
-        words.XMax > figure.X && words.X < figure.XMax && Math.Abs(words.Y - HeadTop()) <= LeadlessGap;
+        words.XMax > figure.X && words.X < figure.XMax && Math.Abs(words.Y - OverTheHeadAt()) <= LeadlessGap;
+
+    /// <summary>Where the foot of words over the head stands: above where the turn's arrow comes, whoever's turn it is.</summary>
+    float OverTheHeadAt() => Math.Max(HeadTop(), ArrowBand().YMax) + OverHeadGap;
 
     /// <summary>Whether the lead from words at this place to the feet would cross another fighter's figure.</summary>
     bool LeadCrosses(Rect words, List<GameCharacterItem> others)
@@ -142,6 +130,34 @@ public partial class GameCharacterItem
                 return true;
         return false;
     }
+
+    /// <summary>
+    /// The figure as painted, a row every few pixels up the screen from its feet: how far it reaches left and right on
+    /// that row. Rows with nothing painted are left out.
+    /// </summary>
+    internal List<(float Y, float Left, float Right)> PaintedOutline()
+    {
+        var figure = Figure(this);
+        var drawnAs = (figure, characterBackground.image.Sprite, characterBackgroundFront.image.Sprite, shape.flipped);
+        if (outline is { } known && known.DrawnAs == drawnAs)
+            return known.Rows;
+        var rows = new List<(float, float, float)>();
+        for (var y = figure.Y; y <= figure.YMax; y += LeadLookStep)
+        {
+            var (left, right) = (float.MaxValue, float.MinValue);
+            for (var x = figure.X; x <= figure.XMax; x += LeadLookStep)
+                if (PaintsAt(new Vector2(x, y)))
+                    (left, right) = (Math.Min(left, x), Math.Max(right, x));
+            if (left <= right)
+                rows.Add((y, left, right));
+        }
+        outline = (drawnAs, rows);
+        return rows;
+    }
+
+    /// <summary>The outline last looked at, and the figure as it was drawn then: most words said of a fighter find it
+    /// standing as it did for the last.</summary>
+    ((Rect, Sprite?, Sprite?, bool) DrawnAs, List<(float Y, float Left, float Right)> Rows)? outline;
 
     /// <summary>Whether this fighter's figure paints a point of the screen: its picture's pixel there is not clear.</summary>
     bool PaintsAt(Vector2 screenPoint) =>

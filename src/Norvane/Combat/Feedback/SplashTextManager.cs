@@ -102,7 +102,7 @@ public sealed class SplashTextManager
             && (waiting.Any(word => word.Of == fighter) || !RoomBy(fighter, text, size))
         )
         {
-            waiting.Add((fighter, text, textmode, size));
+            waiting.Add((fighter, text, textmode, size, Turn: false));
             if (waiting.Count == 1)
                 Layer().StartRoutine(ShowTheWaiting());
             return;
@@ -115,7 +115,7 @@ public sealed class SplashTextManager
     /// over a whole side, were laid over each other and could not be read. They follow one another, each as soon as
     /// there is room for it by its fighter, in the order they were said.
     /// </summary>
-    readonly List<(GameCharacterItem Of, string Text, TextMode Mode, float Size)> waiting = [];
+    readonly List<(GameCharacterItem Of, string Text, TextMode Mode, float Size, bool Turn)> waiting = [];
 
     /// <summary>How often the words waiting for room by their fighter look for it again.</summary>
     const float WaitingStep = 0.05f;
@@ -141,7 +141,9 @@ public sealed class SplashTextManager
                 if (!RoomBy(fighter, next.Text, next.Size))
                     continue;
                 waiting.Remove(next);
-                Over(fighter, next.Text, next.Mode, size: next.Size);
+                var shown = Over(fighter, next.Text, next.Mode, size: next.Size);
+                if (next.Turn)
+                    turnNamed.AddRange(shown);
             }
         }
     }
@@ -189,11 +191,12 @@ public sealed class SplashTextManager
             : null;
 
     /// <summary>
-    /// Where words of this size are read as said of the fighter: over their head, or beside it where that is taken.
-    /// Over the head of one in the lower rank of a close line-up they lay on the chest of the one above him, and over
-    /// one in the top rank they rose onto the station's strip along the top of the room. The first place, nearest the
-    /// head, that keeps off the other fighters, the strip, the turn's arrow and the words already on show, and lies
-    /// nearer this fighter than any other, within half a figure of them; never on another fighter.
+    /// Where words of this size are read as said of the fighter: over their head, one over another up the wall, or
+    /// beside the head where that is taken. The first place, nearest the head, that keeps off every fighter's figure,
+    /// the fallen, the station's strip, the turn's arrow, the words of what bleeds anyone and the words already on show;
+    /// one beside the head lies nearer this fighter than any other, within half a figure of them. Never on a body, the
+    /// fighter's own or another's: "Buffed x3" and "Charlotte's Turn", sent down onto her when her head was taken,
+    /// were drawn one over the other across her chest. Null where no such place is free.
     /// </summary>
     static Vector2? ByTheFigure(
         TreeNodeRender plate,
@@ -208,10 +211,14 @@ public sealed class SplashTextManager
         var arrow = TurnArrowOver(drawn);
         var top = Math.Max(drawn.YMax, arrow?.YMax ?? drawn.YMax) + OverTheHead;
         var others = OthersStanding(fighter);
+        var fallen = FallenInTheRoom();
         var taken = others
+            .Concat(fallen)
             .Concat(Instance.plates.Where(shown => clearOfWords && !shown.rectangle.IsDestroyed).Select(Screen))
             .Concat(clearOfWords ? AilmentsOnShow() : [])
             .Concat(TurnArrow() is { } pointer ? [pointer] : [])
+            // A blow's number over a head in the top of the room went under the words of the round said there.
+            .Concat(Banner.PlateOnShow is { } round ? [round] : [])
             .ToList();
         var ceiling = RoomCeiling();
         var rise = size.Y + StackGap;
@@ -221,9 +228,8 @@ public sealed class SplashTextManager
             edges.Right - edges.Left < size.X + 2 * Margin
                 ? drawn.Center.X
                 : Math.Clamp(drawn.Center.X, edges.Left + size.X / 2 + Margin, edges.Right - size.X / 2 - Margin);
-        // Over the head, or one more risen over that; else beside it, as high as over it or down the figure half a plate
-        // at a time, the nearest the head first; else on the fighter's own body, from the head down. Never on the
-        // face: a blow's number stood on the face it hit and hid it.
+        // Over the head, and one more risen over that; else beside it, as high as over it or down the figure half a
+        // plate at a time, the nearest the head first; else higher up the wall over the head.
         var over = Enumerable
             .Range(0, MostRisen)
             .Select(step => new Vector2(middle, top + size.Y / 2 + step * rise))
@@ -239,74 +245,96 @@ public sealed class SplashTextManager
                     new Vector2(drawn.X - BesideGap - size.X / 2, y),
                 }
             );
-        var onTheBody = Enumerable.Range(0, MostRisen).Select(step => new Vector2(middle, head - step * rise / 2));
-        var ownWords = Instance
-            .saidOf.Where(said => said.Of == fighter && !said.Plate.rectangle.IsDestroyed)
-            .Select(said => Screen(said.Plate))
-            .ToList();
+        // Words in a column over the head are the fighter's however wide they are; elsewhere they stand within half a
+        // figure, nearer this fighter than any other.
+        // Over one at the edge of the room they are drawn in from the edge, and still span the head, nearer it than
+        // any other.
+        bool OverTheHeadOf(Rect footprint) =>
+            footprint.Y >= drawn.YMax - OverTheHead
+            && footprint.X <= drawn.Center.X
+            && footprint.XMax >= drawn.Center.X
+            && others.All(other =>
+                Math.Abs(footprint.Center.X - drawn.Center.X) < Math.Abs(footprint.Center.X - other.Center.X)
+            )
+            && footprint.Y - drawn.YMax <= drawn.Height * ColumnAsHeights;
         bool Clear(Rect footprint, IEnumerable<Rect> keptOff) =>
             footprint.X >= edges.Left
             && footprint.XMax <= edges.Right
             && footprint.YMax <= ceiling
-            && Apart(footprint, drawn) <= drawn.Height / 2
+            && footprint.Y >= drawn.Y
+            && (
+                OverTheHeadOf(footprint)
+                || (
+                    Apart(footprint, drawn) <= drawn.Height / 2
+                    && others.All(other => Apart(footprint, drawn) < Apart(footprint, other))
+                )
+            )
             && !keptOff.Any(footprint.Overlaps)
-            && others.All(other => Apart(footprint, drawn) < Apart(footprint, other))
-            && !fighter.FaceUnder(footprint);
+            && !OnTheBody(footprint);
+        var outline = fighter.PaintedOutline();
+        // Within a step of the rows looked at, so that words fitted between two of them do not slip onto the body.
+        bool OnTheBody(Rect footprint) =>
+            footprint.Overlaps(drawn)
+            && outline.Exists(row =>
+                row.Y >= footprint.Y - OutlineStep
+                && row.Y <= footprint.YMax + OutlineStep
+                && row.Right + OutlineStep >= footprint.X
+                && row.Left - OutlineStep <= footprint.XMax
+            );
         bool Free(Rect footprint) => Clear(footprint, taken);
         var place = over.Take(2)
             .Concat(beside)
             .Concat(over.Skip(2))
-            .Concat(onTheBody)
             .Select(centre => new Rect(centre - size / 2, size))
-            .Where(footprint => footprint.Y >= drawn.Y && Free(footprint))
+            .Where(Free)
             .Select(footprint => (Rect?)footprint)
             .FirstOrDefault();
         if (place is { } found)
             return found.Center;
-        // Three or four words at once, a fatal blow's or a grenade's over a whole side, left none of those free, and
-        // the last went over the head of one at the top onto the strip, or onto the fighters round one in the rank
-        // below: they take any free place within half a figure of the fighter, the nearest the head first, and at the
-        // last stand on the fighter's own figure over the words said of them there before, never on another's.
-        var around = Around(drawn, size).Select(centre => new Rect(centre - size / 2, size)).ToList();
-        var keptOffWhenStacked = taken.Except(ownWords).ToList();
-        // In a line-up of four, the one in the middle rank stands half behind the two in front of him, and his words,
-        // wider than what shows of him, lay across both of theirs: they go where they touch no other fighter, nearest
-        // his head, under his feet if that is all there is, over words said before rather than on a fighter.
-        bool OnNoOther(Rect footprint) =>
-            footprint.X >= edges.Left
-            && footprint.XMax <= edges.Right
-            && footprint.YMax <= ceiling
-            && !others.Any(footprint.Overlaps)
-            && !fighter.FaceUnder(footprint);
-        var free = around.Where(Free).Select(footprint => (Rect?)footprint).FirstOrDefault();
-        if (freeOnly)
+        // Three or four words at once, a fatal blow's or a grenade's over a whole side, left none of those free: any
+        // free place round the fighter within half a figure of them, the nearest the head first.
+        var free = Around(drawn, size)
+            .Select(centre => new Rect(centre - size / 2, size))
+            .Where(Free)
+            .Select(footprint => (Rect?)footprint)
+            .FirstOrDefault();
+        if (free is not null || freeOnly)
             return free?.Center;
-        var near = free
-            ?? around
-                .Where(footprint => footprint.Overlaps(drawn) && Clear(footprint, keptOffWhenStacked))
-                .Select(footprint => (Rect?)footprint)
-                .FirstOrDefault()
-            ?? Around(drawn, size, underTheFeet: true)
-                .Select(centre => new Rect(centre - size / 2, size))
-                .Where(OnNoOther)
-                .OrderBy(footprint => taken.Any(footprint.Overlaps))
-                .Select(footprint => (Rect?)footprint)
-                .FirstOrDefault();
-        return near?.Center ?? new Vector2(middle, head);
+        // Where nothing is free even of the words on show, over the head, where no body is, and clear of the words of
+        // what bleeds anyone where it can be.
+        var overTheHead = over.Select(centre => new Rect(centre - size / 2, size)).ToList();
+        return overTheHead
+            .Where(footprint => Clear(footprint, others.Concat(fallen).Concat(AilmentsOnShow())))
+            .Concat(overTheHead.Where(footprint => Clear(footprint, others.Concat(fallen))))
+            .Select(footprint => (Vector2?)footprint.Center)
+            .FirstOrDefault()
+            ?? over[0];
     }
+
+    /// <summary>Screen pixels between the rows and points at which a figure's outline is looked at.</summary>
+    const float OutlineStep = 3;
+
+    /// <summary>How high up the wall over a fighter's head, in heights of the figure, words said of them may rise.</summary>
+    const float ColumnAsHeights = 1.25f;
+
+    /// <summary>Where the fallen lie in the room on show.</summary>
+    static List<Rect> FallenInTheRoom() =>
+        GameMaster.InstanceOrNull?.raidScene is { isActive: true } scene
+            ? [.. scene.Bodies.Select(body => body.ScreenRect())]
+            : [];
 
     /// <summary>Screen pixels between the places tried round a fighter when none of those by the head is free.</summary>
     const float AroundStep = 2;
 
     /// <summary>
-    /// Where words of this size lie within half a figure of the fighter, from their feet, or from under them, to over
-    /// their head, the nearest their head first.
+    /// Where words of this size lie within half a figure of the fighter, from their feet to over their head, the
+    /// nearest their head first.
     /// </summary>
-    static IEnumerable<Vector2> Around(Rect drawn, Vector2 size, bool underTheFeet = false)
+    static IEnumerable<Vector2> Around(Rect drawn, Vector2 size)
     {
         var reach = drawn.Height / 2;
         var head = new Vector2(drawn.Center.X, drawn.YMax);
-        var feet = underTheFeet ? drawn.Y - reach : drawn.Y;
+        var feet = drawn.Y;
         var across = (int)((drawn.Width + 2 * reach) / AroundStep);
         var up = (int)((drawn.YMax + reach - feet) / AroundStep);
         return Enumerable
@@ -394,13 +422,23 @@ public sealed class SplashTextManager
             ? arrow.ScreenRect()
             : null;
 
-    /// <summary>Names the fighter's turn over them, in place of the turn named before.</summary>
+    /// <summary>
+    /// Names the fighter's turn over them, in place of the turn named before; where the words said of them leave no
+    /// room by them yet, as soon as they do.
+    /// </summary>
     public void DisplayTurnText(CombatEntity? entity, string text)
     {
         TakeAwayTurnText();
         if (entity is not GameItemElement card)
             return;
         turnShown = entity.name;
+        if (card is GameCharacterItem fighter && !RoomBy(fighter, text, 1))
+        {
+            waiting.Insert(0, (fighter, text, TextMode.Heal, 1, Turn: true));
+            if (waiting.Count == 1)
+                Layer().StartRoutine(ShowTheWaiting());
+            return;
+        }
         turnNamed.AddRange(Over(card, text, TextMode.Heal));
     }
 
@@ -433,6 +471,7 @@ public sealed class SplashTextManager
     /// </summary>
     public void TakeAwayTurnText()
     {
+        waiting.RemoveAll(word => word.Turn);
         foreach (var node in turnNamed.Where(node => !node.rectangle.IsDestroyed))
             node.rectangle.Destroy();
         turnNamed.Clear();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Norvane.Combat;
 
 namespace Norvane.Space;
@@ -92,41 +93,71 @@ public partial class RaidScene
     /// nothing of it moves, and the places round every figure are not looked at again.</summary>
     (Rect[] Before, Rect[] Others, Rect?[] After) lastNear = ([], [], []);
 
-    // Words far from their fighter, or on a figure, the arrow over the one whose turn it is, a body or other words,
-    // go to the nearest place round their own figure that is clear of all of them, in the room.
+    // Words far from their fighter, or on a figure, a body or other words, go to the nearest place round their own
+    // figure that is clear of all of them, in the room. They moved from the floor up the wall and back as the arrow
+    // came over one fighter after another and words were said over them: they keep off the place of the arrow over
+    // every fighter's head, whoever's turn it is, and what is said of a fighter keeps off them, so that they keep
+    // their place while the fighters stand as they do.
     void KeepTheAilmentsNear(List<GameCharacterItem> fighters)
     {
         var before = fighters.ConvertAll(fighter => fighter.AilmentsOnScreen ?? default).ToArray();
         Rect[] others =
         [
-            selectArrow.rectangle.ActiveInHierarchy ? selectArrow.rectangle.ScreenRect() : default,
             .. fighters.Select(fighter => fighter.characterBackground.rectangle.ScreenRect()),
             .. Bodies.Select(body => body.ScreenRect()),
         ];
-        var said = SplashTextManager.Instance.SaidOf.Select(words => words.Plate.ScreenRect()).ToArray();
-        others = [.. others, .. said];
         if (!lastNear.Before.SequenceEqual(before) || !lastNear.Others.SequenceEqual(others))
-            lastNear = (before, others, PlacesNear(fighters, before, others[0], said));
+            lastNear = (before, others, PlacesNear(fighters, before));
         for (var index = 0; index < fighters.Count; index++)
+        {
             if (lastNear.After[index] is { } place)
             {
                 fighters[index].MoveAilmentsAcrossTo(place.X);
                 fighters[index].MoveAilmentsTo(place.Y);
             }
+            if (fighters[index].AilmentsOnScreen is { } shown)
+                Keep(fighters[index], shown);
+        }
     }
 
-    // Daniel's words, moved off the arrow as his turn came, went onto the bleed's "2" just said of the one beside him and
-    // lay under it: words that must move take a place clear of what is said of a fighter on show, where there is
-    // one. Words already clear stay where they are as a number comes and goes.
-    Rect?[] PlacesNear(List<GameCharacterItem> fighters, Rect[] words, Rect arrow, Rect[] said)
+    /// <summary>Where each fighter's words last stood, from the foot of their figure on the side the words run from.</summary>
+    readonly ConditionalWeakTable<GameCharacterItem, StrongBox<Vector2>> ailmentsKept = [];
+
+    void Keep(GameCharacterItem fighter, Rect words)
     {
+        var figure = fighter.characterBackground.rectangle.ScreenRect();
+        var from = new Vector2(
+            fighter.AilmentsRunLeftwards ? words.XMax - figure.XMax : words.X - figure.X,
+            words.Y - figure.Y
+        );
+        if (ailmentsKept.TryGetValue(fighter, out var kept))
+            kept.Value = from;
+        else
+            ailmentsKept.Add(fighter, new StrongBox<Vector2>(from));
+    }
+
+    /// <summary>The place the fighter's words last had by them, for words of this size.</summary>
+    Rect? KeptPlace(GameCharacterItem fighter, Rect words)
+    {
+        if (!ailmentsKept.TryGetValue(fighter, out var kept))
+            return null;
+        var figure = fighter.characterBackground.rectangle.ScreenRect();
+        var x = fighter.AilmentsRunLeftwards ? figure.XMax + kept.Value.X - words.Width : figure.X + kept.Value.X;
+        return new Rect(x, figure.Y + kept.Value.Y, words.Width, words.Height);
+    }
+
+    // Words that must move, as they first come or grow, take a place clear of what is said of a fighter on show where
+    // there is one: Daniel's, moved as his bleeding grew, went onto the turn just named over him and lay under it.
+    // Words already clear stay where they are as a number comes and goes.
+    Rect?[] PlacesNear(List<GameCharacterItem> fighters, Rect[] words)
+    {
+        var said = SplashTextManager.Instance.SaidOf.Select(words => words.Plate.ScreenRect()).ToArray();
         var (floor, ceiling) = (Floor(), topBarWindow.outsideBorder.rectangle.ScreenRect().Y);
         var bodies = Bodies.Select(body => body.ScreenRect()).ToList();
         var written = new List<Rect>();
         bool Clear(Rect place) =>
             place.Y >= floor
             && place.YMax <= ceiling
-            && !place.Overlaps(arrow)
             && !bodies.Exists(place.Overlaps)
             && !written.Exists(place.Overlaps);
         Rect? NearestPlace(GameCharacterItem fighter, Rect from)
@@ -144,11 +175,30 @@ public partial class RaidScene
             }
             return underWords;
         }
+        // Words keep the place they had by their fighter, where it is still clear, before any others are placed:
+        // Albert's, come as he began to bleed, took the place of Benjamin's under his feet, and Benjamin's went up the
+        // wall. Then words that may stay where they were written stay, and the rest go to the nearest clear place.
         var after = new Rect?[fighters.Count];
+        var moving = new List<int>();
         for (var index = 0; index < fighters.Count; index++)
         {
             if (words[index].Width <= 0)
                 continue;
+            var fighter = fighters[index];
+            if (
+                KeptPlace(fighter, words[index]) is { } kept
+                && Clear(kept)
+                && fighter.AilmentsMayStandAt(kept, fighters)
+            )
+            {
+                after[index] = kept;
+                written.Add(kept);
+            }
+            else
+                moving.Add(index);
+        }
+        foreach (var index in moving)
+        {
             var fighter = fighters[index];
             var stays = Clear(words[index]) && fighter.AilmentsMayStandAt(words[index], fighters);
             if (!stays)

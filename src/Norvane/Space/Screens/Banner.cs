@@ -76,6 +76,12 @@ public static partial class Banner
     /// <summary>Whether these are the words on show, whatever part of them the screen shows.</summary>
     public static bool IsSaying(string? words) => words is not null && WordsOnShow == Lettered(words);
 
+    /// <summary>Where the plate of the words on show stands on the screen; none once gone.</summary>
+    public static Rect? PlateOnShow =>
+        shown is var (plate, text) && !text.rectangle.IsDestroyed && plate.rectangle.ActiveInHierarchy
+            ? plate.rectangle.ScreenRect()
+            : null;
+
     /// <summary>The whole of the words on show, of which the screen may show only the newest part; none once gone.</summary>
     public static string? WordsOnShow => shown is var (_, text) && !text.rectangle.IsDestroyed ? WholeOf(text) : null;
 

@@ -3,7 +3,7 @@ using static Norvane.Tests.Space.Voyage;
 namespace Norvane.Tests.Space.Raid;
 
 /// <summary>What lies over what in a fight ashore, at the two sizes a player is likeliest to have.</summary>
-public sealed class FightCoverTests : IDisposable
+public sealed partial class FightCoverTests : IDisposable
 {
     readonly Voyage voyage = new(openMenu: true);
 
@@ -982,8 +982,9 @@ public sealed class FightCoverTests : IDisposable
         {
             var words = Game.Find($"{fighter.name}: {fighter.Ailments()}").Parent!;
             var figure = fighter.characterBackground.rectangle.ScreenRect();
-            // Right under the feet, the words need no lead.
-            if (Gap(words.ScreenRect(), figure) <= 2)
+            // Right under the feet, or over the head above where the turn's arrow comes, the words need no lead.
+            var at = words.ScreenRect();
+            if (Gap(at, figure) <= 2 || (at.XMax > figure.X && at.X < figure.XMax && at.Y >= figure.YMax))
                 continue;
             beside++;
             var line = Assert.NotNull(fighter.AilmentsLeadOnScreen);
@@ -1101,6 +1102,92 @@ public sealed class FightCoverTests : IDisposable
         Assert.True(rounds > 0, "the foes' round was never said");
         Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults));
     }
+
+    // "Daniel: Heavy Bleeding (7)" stood on the floor under his feet, then up the wall by his head, then on the floor
+    // again, as the arrow and the words said of the fighters came and went from turn to turn.
+    [Theory]
+    [InlineData(1920, 1080, "benjamin", "charlotte", "daniel")]
+    [InlineData(1280, 720, "benjamin", "charlotte", "daniel")]
+    [InlineData(1920, 1080, "albert", "benjamin", "charlotte", "daniel")]
+    [InlineData(1280, 720, "albert", "benjamin", "charlotte", "daniel")]
+    public void The_words_of_what_bleeds_each_fighter_keep_their_place_from_turn_to_turn(
+        int width,
+        int height,
+        params string[] crew
+    )
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, crew);
+        foreach (var fighter in fighters)
+        {
+            fighter.maxHealth = fighter.health = 100000;
+            foreach (var bleeding in fighter.abilityEffects.Where(effect => effect.identifier == "bleed_light"))
+                bleeding.duration = 60;
+        }
+        Game.Step(2);
+        // Where each one's words stand, by the end they run from, while what bleeds everyone is the same but for the
+        // turns it has left: a blow that starts a bleed lengthens the words, which may then need a new place.
+        var places = new Dictionary<(GameCharacterItem, string), HashSet<(int, int)>>();
+        var crewsTurns = 0;
+        for (var frame = 0; frame < 6000 && crewsTurns < 6; frame++)
+        {
+            Game.Step();
+            var ailing = string.Join("; ", fighters.Select(fighter => Digits().Replace(fighter.Ailments(), "#")));
+            foreach (var fighter in fighters)
+                if (fighter.AilmentsOnScreen is { } words)
+                {
+                    var end = fighter.AilmentsRunLeftwards ? words.XMax : words.X;
+                    var seen = places.TryGetValue((fighter, ailing), out var known) ? known : [];
+                    places[(fighter, ailing)] = seen;
+                    seen.Add(((int)MathF.Round(end), (int)MathF.Round(words.Y)));
+                }
+            if (
+                Root.raidManager.combatMaster?.WhichCurrentPlayer()
+                    is not GameCharacterItem { isPlayerControlled: true } up
+                || !Root.raidScene.KitTakesClicks
+            )
+                continue;
+            crewsTurns++;
+            Root.raidManager.CastAbility(Ability(up, "wait"), up);
+        }
+        Assert.True(crewsTurns >= 6, $"only {crewsTurns} of the crew's turns came");
+        Assert.Empty(Root.raidScene.Bodies);
+        foreach (var ((fighter, ailing), seen) in places)
+            Assert.True(
+                seen.Count == 1,
+                $"{fighter.name}'s words stood at {string.Join(", ", seen)} on {width} x {height}, bleeding {ailing}"
+            );
+    }
+
+    // Benjamin's words stood under his feet until Albert began to bleed, whose words took that place, and Benjamin's
+    // went up the wall.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_what_bleeds_a_fighter_keep_their_place_as_others_begin_to_bleed(int width, int height)
+    {
+        AtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte", "daniel");
+        var fighters = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            .ToList();
+        var placed = new List<(GameCharacterItem Fighter, Rect Words)>();
+        // Each begins to bleed in turn, from the right of the room to the left.
+        foreach (var fighter in fighters.OrderByDescending(each => each.characterBackground.rectangle.ScreenRect().X))
+        {
+            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+            Game.Step(2);
+            foreach (var (before, words) in placed)
+                Assert.True(
+                    before.AilmentsOnScreen == words,
+                    $"{before.name}'s words went from {words} to {before.AilmentsOnScreen} as {fighter.name} began to "
+                        + $"bleed on {width} x {height}"
+                );
+            placed.Add((fighter, Assert.NotNull(fighter.AilmentsOnScreen)));
+        }
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\d+")]
+    private static partial System.Text.RegularExpressions.Regex Digits();
 
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
     [Fact]

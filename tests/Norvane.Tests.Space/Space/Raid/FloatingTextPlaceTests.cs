@@ -43,6 +43,16 @@ public class FloatingTextPlaceTests
     // one it is said of.
     [InlineData(1920, 1080, "round")]
     [InlineData(1280, 720, "round", 4, 5)]
+    // A stim taken at the start of a bleeding member's turn: its heal, its name, its buff and the turn named over her
+    // at once, by the arrow and the bleeding's own words. "Buffed x3" and "Charlotte's Turn" were drawn one over the
+    // other on her body.
+    [InlineData(1920, 1080, "stim")]
+    [InlineData(1280, 720, "stim")]
+    [InlineData(1920, 1080, "stim", 4, 4)]
+    [InlineData(1280, 720, "stim", 6, 4)]
+    // One of the foes has fallen and lies in the room: nothing said of the living lies on him.
+    [InlineData(1920, 1080, "over the fallen", 4, 4)]
+    [InlineData(1280, 720, "over the fallen", 4, 4)]
     public void Words_said_of_a_fighter_stand_by_them_clear_of_the_others_and_of_each_other(
         int width,
         int height,
@@ -54,7 +64,7 @@ public class FloatingTextPlaceTests
         using var boarding = new Boarding();
         boarding.game.Step(60);
         boarding.game.Resize(width, height);
-        var crew = new[] { "Benjamin", "Charlotte", "Daniel", "Albert" }
+        var crew = new[] { "Benjamin", "Charlotte", "Daniel", "Albert", "Edgar", "Frances" }
             .Take(crewCount)
             .Select(name => InFigure(Boarding.Crew(name, health: 100000, damage: 0)))
             .ToArray();
@@ -71,6 +81,30 @@ public class FloatingTextPlaceTests
         boarding.WalkTo(cells);
         boarding.game.Step(60);
         SplashTextManager.Instance.TakeAwayAll();
+        if (blow == "stim")
+            foreach (var fighter in crew.Concat(pirates))
+                fighter.AppliedCombatEffect(
+                    new CombatAbilityEffect(
+                        "bleed_heavy",
+                        value: 0,
+                        duration: 8,
+                        CombatAbilityEffect.EffectType.bleeding
+                    )
+                    {
+                        name = "Heavy Bleeding",
+                    },
+                    null
+                );
+        if (blow == "over the fallen")
+        {
+            var fallen = pirates[1];
+            fallen.isDead = true;
+            cells.npcParty!.ValidateDeaths(cells);
+            pirates = [.. pirates.Where(pirate => pirate != fallen)];
+        }
+        boarding.game.Step(2);
+        var bodies = GameMaster.current.raidScene.Bodies.Select(body => body.ScreenRect()).ToList();
+        Assert.True(blow != "over the fallen" || bodies.Count == 1, "the fallen foe not laid down");
 
         var strip = GameMaster.current.raidScene.topBarWindow.outsideBorder.rectangle.ScreenRect();
         var arrow = GameMaster.current.raidScene.selectArrow.rectangle;
@@ -87,6 +121,8 @@ public class FloatingTextPlaceTests
             "fatal" => Each(["24", "Critical!", "Death's Door", "Died"]),
             "bleed" => Each(["'s Turn", "2", "Debuffed x3"]),
             "turn and fall" => Each(["'s Turn", "24", "Critical!", "Death's Door", "Died"]),
+            "stim" => Each(["15", "Green Stim Injector", "Buffed x3", "'s Turn"]),
+            "over the fallen" => Each(["'s Turn", "24", "Critical!", "Debuffed x3"]),
             "round" =>
             [
                 [.. Each(["'s Turn", "24", "Critical!", "Death's Door", "Died"]).SelectMany(said => said)],
@@ -122,6 +158,13 @@ public class FloatingTextPlaceTests
                 foreach (var (fighter, words, plate) in plates)
                 {
                     var figure = Figure(fighter);
+                    // Up the wall over the head the words are read as that fighter's; elsewhere they stand within
+                    // half a figure of them, nearer them than anyone else.
+                    var overTheHead =
+                        plate.Y >= figure.YMax - 3
+                        && plate.Center.X >= figure.X
+                        && plate.Center.X <= figure.XMax
+                        && plate.Y - figure.YMax <= figure.Height * 1.25f;
                     foreach (var other in everyone.Where(other => other != fighter))
                     {
                         Assert.False(
@@ -129,16 +172,23 @@ public class FloatingTextPlaceTests
                             $"\"{words}\" said of {fighter.name} at {plate} lies on {other.name} at {Figure(other)}"
                         );
                         Assert.True(
-                            crewCount > 3 || Apart(plate, figure) < Apart(plate, Figure(other)),
+                            overTheHead || Apart(plate, figure) < Apart(plate, Figure(other)),
                             $"\"{words}\" at {plate} nearer {other.name} than {fighter.name} at {figure}"
                         );
                     }
                     Assert.True(
-                        Apart(plate, figure) <= figure.Height / 2,
+                        overTheHead || Apart(plate, figure) <= figure.Height / 2,
                         $"\"{words}\" at {plate} far from {fighter.name} at {figure}"
                     );
-                    // The number of a blow that hits the face hid it.
-                    Assert.False(fighter.FaceUnder(plate), $"\"{words}\" at {plate} on {fighter.name}'s face");
+                    // Nor on their own: laid on the body, the words hid whom they were said of.
+                    Assert.False(fighter.PaintsIn(plate), $"\"{words}\" at {plate} on {fighter.name} at {figure}");
+                    foreach (var body in bodies)
+                        Assert.False(plate.Overlaps(body), $"\"{words}\" at {plate} on the fallen at {body}");
+                    foreach (var ailing in everyone.Where(each => each.AilmentsOnScreen is not null))
+                        Assert.False(
+                            plate.Overlaps(ailing.AilmentsOnScreen!.Value),
+                            $"\"{words}\" at {plate} on what bleeds {ailing.name}"
+                        );
                     // Screen space runs upward: the room ends under the station's strip along the top.
                     Assert.True(plate.YMax <= strip.Y, $"\"{words}\" at {plate} on the strip at {strip}");
                     Assert.False(plate.Overlaps(arrow.ScreenRect()), $"\"{words}\" at {plate} under the arrow");
