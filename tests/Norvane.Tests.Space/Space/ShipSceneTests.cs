@@ -1152,12 +1152,11 @@ public sealed class JumpTests : IDisposable
         var charge = Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem()));
         game.Hover("@");
         // The wait charged the scanner for four turns and 27 credits, and only then said the place was scanned already.
-        game.AssertSees(ShipScene.SmartWaitWords(transit: false, charge, scanned: true));
-        Assert.Contains(
-            "until the navigation system is charged",
-            ShipScene.SmartWaitWords(transit: false, charge, scanned: true)
-        );
-        Assert.Contains(OverlayHandler.ScannedAlready, ShipScene.SmartWaitWords(transit: false, charge, scanned: true));
+        // Told first "until the navigation system is charged", a player waited for a scan the place could not give.
+        var told = game.Texts().Single(text => text.Contains("Smart wait:"));
+        Assert.StartsWith(OverlayHandler.ScannedAlready, told);
+        Assert.Contains($"Smart wait: {charge} turns, only to charge the navigation system for that scan", told);
+        Assert.DoesNotContain("until the navigation system is charged", told);
 
         Ships.StartTransit(4, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
         game.Step(2);
