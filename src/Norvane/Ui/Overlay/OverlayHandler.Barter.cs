@@ -558,18 +558,18 @@ public sealed partial class OverlayHandler
     // in a crew member's projector: only cells the grid had during this trade count, and the words say what is left.
     // "The deal leaves its power grid dry" was all a player read before paying with the ship's only charged cell, and
     // the voyage stopped two jumps later: the words say what the dry grid takes, and how far the ship still goes.
-    public const string LeavesTheGridDry =
-        "The cells under Sell hold the last of the ship's charge: paid with them, the deal leaves its power grid dry, "
-        + "and no scan charges again until a charged cell is bought.";
+    // Longer words shrank below the window's own letters in the note's strip: what is left is said in a few.
+    public const string LeavesTheGridDry = "The ship's last charge is under Sell: paid away, it leaves";
 
-    public const string OneScanMore = "One scan is left here; after the next jump the ship can go no further.";
+    const string UntilACell = "until a charged cell is bought.";
 
-    public const string OneScanThere =
-        "One scan is left, at the next place; after that jump the ship can go no further.";
+    public const string OneScanMore = "one scan here and one jump, then none " + UntilACell;
 
-    public const string OneJumpMore = "The ship can still jump to a place scanned here, and no further.";
+    public const string OneScanThere = "two jumps with a scan between them, then none " + UntilACell;
 
-    public const string NoFurther = "The ship can go no further from here.";
+    public const string OneJumpMore = "one jump to a place scanned here, then none " + UntilACell;
+
+    public const string NoFurther = "no scan and no jump from here " + UntilACell;
 
     /// <summary>What a grid run dry leaves of the trip, read from the navigation system's charge and the scan here.</summary>
     public static string HowFarDry(bool charged, bool scanNew) =>
