@@ -964,6 +964,19 @@ public sealed class JumpTests : IDisposable
         Assert.True(words.X >= face.X && words.XMax <= face.XMax, $"the words at {words} on a card at {face}");
         game.Hover("Drug Lab Ship Broadcast");
         game.AssertSees(OverlayHandler.InOrbitHere);
+        // It gave a trip to itself, "Turns to get there: 4", and a click burnt the fuel for it.
+        Assert.DoesNotContain(game.Texts(), text =>
+            text.Contains("to get there") || text.Contains(OverlayHandler.ClickToJump)
+        );
+        game.AssertSees(OverlayHandler.NoTripHere);
+        var fuel = Root.shipManager.GetTotalAvailableFuel();
+        game.Click("Drug Lab Ship Broadcast");
+        game.Step(3);
+        Assert.False(game.Sees("Destination: Drug Lab Ship Broadcast"), "a jump offered to where the ship is");
+        game.AssertSees(OverlayHandler.NoTripHere);
+        Assert.Equal((false, fuel), (Root.shipManager.isTransit, Root.shipManager.GetTotalAvailableFuel()));
+        game.Hover("Debris Field");
+        game.AssertSees("Turns to get there");
     }
 
     // Opened again after a scan, the window drew every card lit as if the pointer were on it, until the pointer had
@@ -1139,12 +1152,11 @@ public sealed class JumpTests : IDisposable
         var charge = Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem()));
         game.Hover("@");
         // The wait charged the scanner for four turns and 27 credits, and only then said the place was scanned already.
-        game.AssertSees(ShipScene.SmartWaitWords(transit: false, charge, scanned: true));
-        Assert.Contains(
-            "until the navigation system is charged",
-            ShipScene.SmartWaitWords(transit: false, charge, scanned: true)
-        );
-        Assert.Contains(OverlayHandler.ScannedAlready, ShipScene.SmartWaitWords(transit: false, charge, scanned: true));
+        // Told first "until the navigation system is charged", a player waited for a scan the place could not give.
+        var told = game.Texts().Single(text => text.Contains("Smart wait:"));
+        Assert.StartsWith(OverlayHandler.ScannedAlready, told);
+        Assert.Contains($"Smart wait: {charge} turns, only to charge the navigation system for that scan", told);
+        Assert.DoesNotContain("until the navigation system is charged", told);
 
         Ships.StartTransit(4, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
         game.Step(2);

@@ -16,7 +16,7 @@ public static class KitHandedOver
         var bag = BagHolding(load, member);
         if (!voyage.InRaid() && Why(load, member) == "" && bag is null)
             return;
-        var words = Said(load, member) + (bag is null ? "" : " " + InTheBag(bag));
+        var words = Said(load, member) + (bag is null ? "" : " " + InTheBag(bag, member));
         Banner.Show(words, ColorPalette.LightYellow, about: ((PixelElement)member).rectangle);
     }
 
@@ -27,10 +27,15 @@ public static class KitHandedOver
             ? bag
             : null;
 
-    public static string InTheBag(GameItem bag) =>
+    // Told only that the knife lay out of reach, a player whose marine had no weapon in hand did not know how to put
+    // it there: the words say where it is reached from.
+    public static string InTheBag(GameItem bag, GameCharacterItem member) =>
         bag.isCombatBackpack
             ? $"It lies in the {bag.GetDisplayName()}, which can be reached during a fight."
-            : $"It lies in the {bag.GetDisplayName()}, out of reach during a fight.";
+            : $"It lies in the {bag.GetDisplayName()}, out of reach during a fight. {AtHand(member)}";
+
+    public static string AtHand(GameCharacterItem member) =>
+        $"To have it at hand in a fight, drag it from the bag into one of {member.name}'s weapon slots or pockets.";
 
     // Double-clicked, a stim is given to the one who holds it; the Blood Bag did nothing and said nothing.
     public static void TellOfNoUse(GameItem item)

@@ -145,14 +145,22 @@ public sealed partial class ShipScene
     /// In orbit where the scan is spent, the wait still charges the system, and a player who pressed it spent hours and
     /// credits before being told that the charge would not buy a scan here: it is said before.
     /// </param>
+    // Told "5 turns, until the navigation system is charged" first and the place's scan spent after, a player waited
+    // the five turns and found nothing to scan: where the scan is spent, that comes first, and what the wait is worth.
     public static string SmartWaitWords(bool transit, int turns, bool charged = false, bool scanned = false)
     {
         var count = $"{turns} {(turns == 1 ? "turn" : "turns")}";
-        var words =
-            transit ? $"Smart wait: {count}, until the ship arrives."
+        if (!transit && scanned)
+            return $"{OverlayHandler.ScannedAlready} "
+                + (
+                    charged
+                        ? $"Smart wait: {count}, with nothing to wait for: the navigation system is charged already."
+                        : $"Smart wait: {count}, only to charge the navigation system for that scan, as the jump's own "
+                            + "turns do too."
+                );
+        return transit ? $"Smart wait: {count}, until the ship arrives."
             : charged ? $"Smart wait: {count}, as the navigation system is already charged."
             : $"Smart wait: {count}, until the navigation system is charged.";
-        return scanned ? $"{words} {OverlayHandler.ScannedAlready}" : words;
     }
 
     (int Turns, int Charge, int Target)? chargeTold;

@@ -556,8 +556,30 @@ public sealed partial class OverlayHandler
     // under Sell are off the grid already, so while they hold the last of its charge the words under the keys say so.
     // They said so too of a loose cell laid on a grid dry before, and spoke of the ship's last charge while 90 stayed
     // in a crew member's projector: only cells the grid had during this trade count, and the words say what is left.
-    public const string LeavesTheGridDry =
-        "The cells under Sell hold the last of the ship's charge: paid with them, the deal leaves its power grid dry.";
+    // "The deal leaves its power grid dry" was all a player read before paying with the ship's only charged cell, and
+    // the voyage stopped two jumps later: the words say what the dry grid takes, and how far the ship still goes.
+    // Longer words shrank below the window's own letters in the note's strip: what is left is said in a few.
+    public const string LeavesTheGridDry = "The ship's last charge is under Sell: paid away, it leaves";
+
+    const string UntilACell = "until a charged cell is bought.";
+
+    public const string OneScanMore = "one scan here and one jump, then none " + UntilACell;
+
+    public const string OneScanThere = "two jumps with a scan between them, then none " + UntilACell;
+
+    public const string OneJumpMore = "one jump to a place scanned here, then none " + UntilACell;
+
+    public const string NoFurther = "no scan and no jump from here " + UntilACell;
+
+    /// <summary>What a grid run dry leaves of the trip, read from the navigation system's charge and the scan here.</summary>
+    public static string HowFarDry(bool charged, bool scanNew) =>
+        LeavesTheGridDry
+        + " "
+        + (
+            charged ? (scanNew ? OneScanMore : OneScanThere)
+            : scanNew ? NoFurther
+            : OneJumpMore
+        );
 
     public static string LeavesTheGridDryBut(List<(string Holder, int Credits)> left) =>
         "The cells under Sell hold the last of the power grid's charge: paid with them, the deal leaves it dry. "
@@ -596,7 +618,7 @@ public sealed partial class OverlayHandler
         [
             .. ship.CreditsOutsideTheGrid().Concat(ship.CreditsCarriedAshore()).Where(held => held.Credits > 0),
         ];
-        return left.Count == 0 ? LeavesTheGridDry : LeavesTheGridDryBut(left);
+        return left.Count == 0 ? HowFarDry(NavigationHelper.CanScan(), isNavScanNew) : LeavesTheGridDryBut(left);
     }
 
     static (TreeNodeRender Plate, TreeNodeRender Words) BoxNote(string said)

@@ -1075,6 +1075,33 @@ public sealed class BarterCounterTests : IDisposable
         PayTheCheapestWareWithEveryCell(trader, grid, OverlayHandler.LeavesTheGridDry);
     }
 
+    // "The deal leaves its power grid dry" was all a player read before paying with the only charged cell, and the
+    // voyage stopped two jumps later: the warning says how far the ship still goes, from the scan's state here.
+    [Theory]
+    [InlineData(false, true, OverlayHandler.OneScanMore)]
+    [InlineData(true, false, OverlayHandler.OneJumpMore)]
+    [InlineData(false, false, OverlayHandler.NoFurther)]
+    [InlineData(true, true, OverlayHandler.OneScanThere)]
+    public void Paying_with_the_last_charge_says_how_far_the_ship_still_goes(bool scanned, bool charged, string told)
+    {
+        var trader = AtATrader();
+        var grid = PowerHelper.Sources(isFromShip: true);
+        foreach (var kitCell in GraphUtils.FindAllChildrenType<GameItem>(Voyage.Ship).Except(grid))
+            if (kitCell.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+                PowerHelper.SetPowerSourceAt(kitCell, 0);
+        if (scanned)
+            OverlayHandler.current.ScanNav();
+        var system = NavigationHelper.GetActiveNavSystem()!;
+        system.SetTag(
+            MachineryHelper.DRAW_CURRENT_INT,
+            charged ? system.GetTagInt(MachineryHelper.DRAW_TARGET_INT) : 0
+        );
+        Assert.Equal(charged, NavigationHelper.CanScan());
+        Assert.Equal(!scanned, OverlayHandler.current.isNavScanNew);
+
+        PayTheCheapestWareWithEveryCell(trader, grid, OverlayHandler.LeavesTheGridDry + " " + told);
+    }
+
     // Hailed with the grid dry, a player charged it again at the counter and paid the next deal with the hub's cells:
     // the grid ran dry a second time, and nothing was said.
     [Fact]

@@ -174,7 +174,8 @@ public sealed class KitDropTests : IDisposable
         var bag = daniel.backpackInventorySlot.currentItem!;
         Assert.True(GraphUtils.FindParentEquals(gun, bag), "the gun is in the marine's bag");
         Game.AssertSees(
-            $"Meridian P10 went into Daniel's kit. It lies in the {bag.GetDisplayName()}, out of reach during a fight."
+            $"Meridian P10 went into Daniel's kit. It lies in the {bag.GetDisplayName()}, out of reach during a fight. "
+                + "To have it at hand in a fight, drag it from the bag into one of Daniel's weapon slots or pockets."
         );
     }
 
