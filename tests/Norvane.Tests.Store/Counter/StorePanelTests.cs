@@ -56,6 +56,42 @@ public class StorePanelTests
         );
     }
 
+    // Opened while the seller talked, the chart lay where the tablet comes up, and the tablet that came up with his
+    // goods lay under it: the player saw neither its lower half nor its Buy button. The window that opens last stands in
+    // front, and the chart makes way for it where the screen has room.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_tablet_coming_up_after_the_colour_chart_stands_in_front_of_it(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        NorvaneOption.Instance.autoNextDialog = false;
+        // From the first goods on show, the tablet comes up in the bottom left corner, where the chart is laid.
+        game.Store.tabletBelowTheCaseExplained = true;
+        game.Serve(GameSession.Seller(SampleGoods.Cheese));
+        game.Wait(1);
+        game.DoubleClick(GameSession.PictureOf(game.Stock("cigarette_color")));
+        game.Wait(1);
+        Assert.False(game.Tablet.IsOpen, "The tablet was up before the goods were laid.");
+
+        game.HearOut();
+        game.Wait(1);
+
+        Assert.True(game.Tablet.IsOpen);
+        var (tablet, chart) = (game.Tablet.uiObject!, PaperUIManager.Instance.cigaretteColorPanel);
+        Assert.True(chart.ActiveInHierarchy);
+        var shared = ScreenArea.Of(chart).Intersect(ScreenArea.Of(tablet));
+        if (shared.Width > 0 && shared.Height > 0)
+            Assert.True(
+                Pointer.Hit(shared.Center)?.Node.IsWithin(tablet) == true,
+                $"The chart at {ScreenArea.Of(chart)} lies over the tablet at {ScreenArea.Of(tablet)}."
+            );
+        Assert.False(
+            ScreenArea.Of(chart).Overlaps(ScreenArea.Of(NegociationUIManager.Instance.frame!.body)),
+            $"The chart at {ScreenArea.Of(chart)} stands over the tablet's list."
+        );
+    }
+
     // Opened first under the tablet at 1280 x 720, the chart stood 7 pixels off the screen's foot and 5 off its side, and
     // looked cut off there: the player tried to scroll it. Between the screen's side and the stock it has no room to move right.
     [Theory]

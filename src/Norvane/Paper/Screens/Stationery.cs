@@ -350,6 +350,7 @@ public static class Stationery
             (kept, never) = ([.. kept, head], [.. never, head]);
         }
         var here = ScreenArea.Of(sheet);
+        var laidFrom = sheet.AnchoredPosition;
         var clear = ClearPlace.Nearest(here, Screen.Bounds, kept);
         if (clear is { } corner)
             sheet.WorldPosition += corner - here.Min;
@@ -364,7 +365,10 @@ public static class Stationery
             if (step != Vector2.Zero && ClearPlace.HiddenAt(there, kept) <= ClearPlace.HiddenAt(moved, kept))
                 sheet.WorldPosition += step;
         }
-        return (clear is null ? null : sheet.AnchoredPosition, ClearPlace.HiddenAt(ScreenArea.Of(sheet), never));
+        // Taken off the edges alone, it was moved all the same: counted as the player's place, the chart laid off the
+        // screen's foot was never laid again, not even clear of the tablet that came up over its corner.
+        var stayed = clear is null && Vector2.Distance(sheet.AnchoredPosition, laidFrom) <= Slack;
+        return (stayed ? null : sheet.AnchoredPosition, ClearPlace.HiddenAt(ScreenArea.Of(sheet), never));
     }
 
     // The part of a window lying over the sheet that the sheet, were it to reach into it, would be hidden by up to
