@@ -716,6 +716,25 @@ public class TabletTests : TradeTest
         Assert.False(Game.Sees("stays on your back counter"));
     }
 
+    // Bought whole, the lot carried the keeper's morning paper from the front counter onto the back counter with it,
+    // where the next buyer's tablet listed it as "Not interested".
+    [Fact]
+    public void A_lot_bought_whole_leaves_the_keeper_s_own_things_on_the_front_counter()
+    {
+        var seller = Game.Meet(StoreClientListStory.CreateStoryScrapSeller());
+        GameItem paper = Game.Stock("newspaper", into: Game.FrontCounter);
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Click("Buy the Lot");
+        Game.HearOut();
+
+        Assert.True(seller.isBusinessComplete);
+        Assert.Equal(Game.FrontCounter, paper.parentInventory);
+        Assert.DoesNotContain(paper, Entry.GetOwnedItemsBack());
+        Assert.NotEmpty(Entry.GetOwnedItemsBack());
+    }
+
     [Theory]
     [InlineData(false, "", Mode.Buying)]
     [InlineData(false, "theirs", Mode.Selling)]
