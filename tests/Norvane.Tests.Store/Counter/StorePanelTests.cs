@@ -931,6 +931,42 @@ public class StorePanelTests
         Assert.False(letter.Overlaps(tablet), $"the note at {letter} lies over the tablet at {tablet}");
     }
 
+    // Taken to the top right corner, her notes stood over the queue and the till: on the wall right of the security
+    // button where it holds them, and elsewhere where it does not.
+    [Theory]
+    [InlineData(1920, 1080, "wholesale")]
+    [InlineData(1280, 720, "wholesale")]
+    [InlineData(1920, 1080, "afterhours")]
+    [InlineData(1280, 720, "afterhours")]
+    public void Hesper_s_note_opens_clear_of_the_queue_and_the_till(int width, int height, string which)
+    {
+        using var game = OpenStoreAt(width, height);
+        var note = which == "wholesale" ? IntelHelper.CreateMentorNote13() : IntelHelper.CreateMentorNoteAfterhours();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.FrontCounter, note));
+        game.Step();
+
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Step(2);
+
+        var letter = PaperUIManager.Instance.panel.ScreenRect();
+        Assert.True(PaperUIManager.Instance.panel.ActiveInHierarchy, "the note is not open");
+        Assert.True(ScreenArea.IsOnScreen(letter), $"the note at {letter} leaves the screen");
+        var screen = game.StoreScreen;
+        foreach (
+            var (name, readout) in new[]
+            {
+                ("queue", screen.clientCounter.Node),
+                ("till", screen.storeCreditDisplay.Node),
+                ("calendar", screen.storeCalendar.Node),
+                ("counter", game.Entry.frontInvWindow.outsideBorder.rectangle),
+            }
+        )
+            Assert.False(
+                letter.Overlaps(ScreenArea.Of(readout)),
+                $"the note at {letter} lies over the {name} at {ScreenArea.Of(readout)}"
+            );
+    }
+
     // Laid over the hatch, her note may lie over what she is saying: the talk waits for it.
     [Fact]
     public void The_talk_waits_while_her_note_lies_over_the_line()

@@ -255,6 +255,7 @@ public static class Stationery
         kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
         kept.AddRange(TheDesk());
         kept.AddRange(TheSendOff());
+        kept.AddRange(TheWallReadouts());
         var screen = Screen.Bounds;
         var margin = EdgeMargin * screen.Width / 1920f;
         foreach (var part in SmallestReadAt)
@@ -277,6 +278,16 @@ public static class Stationery
         sheet.WorldPosition = from;
         return null;
     }
+
+    // The queue and the till beside the corner: a note too wide for the wall right of the security button lay over
+    // them, the count of who waits and the credits the note's own advice is counted in. Where the corner will not hold
+    // it clear of them, it stays where it was laid.
+    private static IEnumerable<(Rect area, float weight)> TheWallReadouts() =>
+        StoreUIManager.InstanceOrNull is { } store
+            ? new[] { store.clientCounter.Node, store.storeCreditDisplay.Node }
+                .Where(readout => readout.ActiveInHierarchy)
+                .Select(readout => (ScreenArea.Of(readout), DealWeight))
+            : [];
 
     // How much larger the hand is written, largest first: up to what reads as the large screen's hand, or as much of it
     // as the corner holds, the sheet growing down with the lines.
