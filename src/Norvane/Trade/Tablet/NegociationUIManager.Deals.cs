@@ -70,7 +70,7 @@ public sealed partial class NegociationUIManager
     }
 
     /// <summary>
-    /// While a lot bought whole is swept onto the back counter: the keeper's own goods go with it, and are not laid out.
+    /// While a lot bought whole is swept onto the back counter: the keeper's own goods there stay with it, and are not laid out.
     /// </summary>
     public static bool IsTakingTheLot { get; private set; }
 
