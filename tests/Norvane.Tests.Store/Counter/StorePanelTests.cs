@@ -56,6 +56,42 @@ public class StorePanelTests
         );
     }
 
+    // Opened while the seller talked, the chart lay where the tablet comes up, and the tablet that came up with his
+    // goods lay under it: the player saw neither its lower half nor its Buy button. The window that opens last stands in
+    // front, and the chart makes way for it where the screen has room.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_tablet_coming_up_after_the_colour_chart_stands_in_front_of_it(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        NorvaneOption.Instance.autoNextDialog = false;
+        // From the first goods on show, the tablet comes up in the bottom left corner, where the chart is laid.
+        game.Store.tabletBelowTheCaseExplained = true;
+        game.Serve(GameSession.Seller(SampleGoods.Cheese));
+        game.Wait(1);
+        game.DoubleClick(GameSession.PictureOf(game.Stock("cigarette_color")));
+        game.Wait(1);
+        Assert.False(game.Tablet.IsOpen, "The tablet was up before the goods were laid.");
+
+        game.HearOut();
+        game.Wait(1);
+
+        Assert.True(game.Tablet.IsOpen);
+        var (tablet, chart) = (game.Tablet.uiObject!, PaperUIManager.Instance.cigaretteColorPanel);
+        Assert.True(chart.ActiveInHierarchy);
+        var shared = ScreenArea.Of(chart).Intersect(ScreenArea.Of(tablet));
+        if (shared.Width > 0 && shared.Height > 0)
+            Assert.True(
+                Pointer.Hit(shared.Center)?.Node.IsWithin(tablet) == true,
+                $"The chart at {ScreenArea.Of(chart)} lies over the tablet at {ScreenArea.Of(tablet)}."
+            );
+        Assert.False(
+            ScreenArea.Of(chart).Overlaps(ScreenArea.Of(NegociationUIManager.Instance.frame!.body)),
+            $"The chart at {ScreenArea.Of(chart)} stands over the tablet's list."
+        );
+    }
+
     // Opened first under the tablet at 1280 x 720, the chart stood 7 pixels off the screen's foot and 5 off its side, and
     // looked cut off there: the player tried to scroll it. Between the screen's side and the stock it has no room to move right.
     [Theory]
@@ -887,6 +923,42 @@ public class StorePanelTests
         var tablet = ScreenArea.Of(game.Tablet.uiObject!);
         Assert.False(letter.Overlaps(counter), $"the note at {letter} lies over the goods on the counter at {counter}");
         Assert.False(letter.Overlaps(tablet), $"the note at {letter} lies over the tablet at {tablet}");
+    }
+
+    // Taken to the top right corner, her notes stood over the queue and the till: on the wall right of the security
+    // button where it holds them, and elsewhere where it does not.
+    [Theory]
+    [InlineData(1920, 1080, "wholesale")]
+    [InlineData(1280, 720, "wholesale")]
+    [InlineData(1920, 1080, "afterhours")]
+    [InlineData(1280, 720, "afterhours")]
+    public void Hesper_s_note_opens_clear_of_the_queue_and_the_till(int width, int height, string which)
+    {
+        using var game = OpenStoreAt(width, height);
+        var note = which == "wholesale" ? IntelHelper.CreateMentorNote13() : IntelHelper.CreateMentorNoteAfterhours();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.FrontCounter, note));
+        game.Step();
+
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Step(2);
+
+        var letter = PaperUIManager.Instance.panel.ScreenRect();
+        Assert.True(PaperUIManager.Instance.panel.ActiveInHierarchy, "the note is not open");
+        Assert.True(ScreenArea.IsOnScreen(letter), $"the note at {letter} leaves the screen");
+        var screen = game.StoreScreen;
+        foreach (
+            var (name, readout) in new[]
+            {
+                ("queue", screen.clientCounter.Node),
+                ("till", screen.storeCreditDisplay.Node),
+                ("calendar", screen.storeCalendar.Node),
+                ("counter", game.Entry.frontInvWindow.outsideBorder.rectangle),
+            }
+        )
+            Assert.False(
+                letter.Overlaps(ScreenArea.Of(readout)),
+                $"the note at {letter} lies over the {name} at {ScreenArea.Of(readout)}"
+            );
     }
 
     // Laid over the hatch, her note may lie over what she is saying: the talk waits for it.

@@ -766,6 +766,45 @@ public class TabletTests : TradeTest
         Assert.False(Game.Sees("stays on your back counter"));
     }
 
+    // Day 1's goods bought one by one went into the stock and day 2's lot bought whole stayed on the back counter, and
+    // the keeper could not tell beforehand which would happen: each button says where its goods go.
+    [Theory]
+    [InlineData("Buy (", "go straight into your stock")]
+    [InlineData("Buy the Lot", "The lot stays on your back counter")]
+    public void The_buy_buttons_say_where_the_goods_go(string button, string says)
+    {
+        Game.Meet(StoreClientListStory.CreateStoryScrapSeller());
+        Game.OpenTablet();
+        LetTabletLook();
+        Assert.False(Game.Sees(says));
+
+        Game.Hover(
+            Tablet.frame!.buttonHost.GetAllInChildren<Label>().First(label => label.Text.StartsWith(button)).Node
+        );
+        Game.Wait(1.5f);
+
+        Game.AssertSees(says);
+    }
+
+    // Bought whole, the lot carried the keeper's morning paper from the front counter onto the back counter with it,
+    // where the next buyer's tablet listed it as "Not interested".
+    [Fact]
+    public void A_lot_bought_whole_leaves_the_keeper_s_own_things_on_the_front_counter()
+    {
+        var seller = Game.Meet(StoreClientListStory.CreateStoryScrapSeller());
+        GameItem paper = Game.Stock("newspaper", into: Game.FrontCounter);
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Click("Buy the Lot");
+        Game.HearOut();
+
+        Assert.True(seller.isBusinessComplete);
+        Assert.Equal(Game.FrontCounter, paper.parentInventory);
+        Assert.DoesNotContain(paper, Entry.GetOwnedItemsBack());
+        Assert.NotEmpty(Entry.GetOwnedItemsBack());
+    }
+
     [Theory]
     [InlineData(false, "", Mode.Buying)]
     [InlineData(false, "theirs", Mode.Selling)]

@@ -169,6 +169,21 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
         PaperPanelFocusStamp.BumpPanel(glass);
     }
 
+    /// <summary>
+    /// Lays again, clear of the tablet where the screen has room, the papers of the fake check that the store laid where
+    /// the tablet now comes up: laid while it was away, the chart took its corner, and the tablet that came up with the
+    /// seller's goods lay under it, its list and its Buy button hidden. The tablet then stands in front of them.
+    /// </summary>
+    /// <returns>The papers laid again.</returns>
+    public List<Node> MakeWayFor(Node tablet)
+    {
+        var area = ScreenArea.Of(tablet);
+        var inTheWay = LaidByTheStore.Where(paper => ScreenArea.Of(paper).Overlaps(area)).ToList();
+        if (inTheWay.Count > 0)
+            LayAgain(inTheWay);
+        return inTheWay;
+    }
+
     /// <summary>The papers of the fake check open where the store laid them: none the player has moved.</summary>
     public List<Node> LaidByTheStore => LaidAsOpened(null);
 

@@ -255,6 +255,7 @@ public static class Stationery
         kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
         kept.AddRange(TheDesk());
         kept.AddRange(TheSendOff());
+        kept.AddRange(TheWallReadouts());
         var screen = Screen.Bounds;
         var margin = EdgeMargin * screen.Width / 1920f;
         foreach (var part in SmallestReadAt)
@@ -277,6 +278,16 @@ public static class Stationery
         sheet.WorldPosition = from;
         return null;
     }
+
+    // The queue and the till beside the corner: a note too wide for the wall right of the security button lay over
+    // them, the count of who waits and the credits the note's own advice is counted in. Where the corner will not hold
+    // it clear of them, it stays where it was laid.
+    private static IEnumerable<(Rect area, float weight)> TheWallReadouts() =>
+        StoreUIManager.InstanceOrNull is { } store
+            ? new[] { store.clientCounter.Node, store.storeCreditDisplay.Node }
+                .Where(readout => readout.ActiveInHierarchy)
+                .Select(readout => (ScreenArea.Of(readout), DealWeight))
+            : [];
 
     // How much larger the hand is written, largest first: up to what reads as the large screen's hand, or as much of it
     // as the corner holds, the sheet growing down with the lines.
@@ -350,6 +361,7 @@ public static class Stationery
             (kept, never) = ([.. kept, head], [.. never, head]);
         }
         var here = ScreenArea.Of(sheet);
+        var laidFrom = sheet.AnchoredPosition;
         var clear = ClearPlace.Nearest(here, Screen.Bounds, kept);
         if (clear is { } corner)
             sheet.WorldPosition += corner - here.Min;
@@ -364,7 +376,10 @@ public static class Stationery
             if (step != Vector2.Zero && ClearPlace.HiddenAt(there, kept) <= ClearPlace.HiddenAt(moved, kept))
                 sheet.WorldPosition += step;
         }
-        return (clear is null ? null : sheet.AnchoredPosition, ClearPlace.HiddenAt(ScreenArea.Of(sheet), never));
+        // Taken off the edges alone, it was moved all the same: counted as the player's place, the chart laid off the
+        // screen's foot was never laid again, not even clear of the tablet that came up over its corner.
+        var stayed = clear is null && Vector2.Distance(sheet.AnchoredPosition, laidFrom) <= Slack;
+        return (stayed ? null : sheet.AnchoredPosition, ClearPlace.HiddenAt(ScreenArea.Of(sheet), never));
     }
 
     // The part of a window lying over the sheet that the sheet, were it to reach into it, would be hidden by up to

@@ -12,6 +12,13 @@ public sealed partial class NorvaneEntry
     /// <summary>Pulls everything over to the player's side. Nothing goes the other way.</summary>
     public void SwapInv() => MoveAll([.. frontInvinvElement.childItems], to: backInvinvElement);
 
+    /// <summary>Pulls the client's side over to the player's, but for these, which stay where they lie.</summary>
+    public void SwapInv(IReadOnlyCollection<GameItem> staying) =>
+        MoveAll([.. frontInvinvElement.childItems.Where(item => !staying.Contains(item))], to: backInvinvElement);
+
+    /// <summary>What of the keeper's own lies on the front counter, as the morning paper does.</summary>
+    public List<GameItem> OwnedOnTheFrontCounter() => [.. Owned(frontInvinvElement.childItems)];
+
     public void TransferOwnedItemBackToInv() => MoveAll(GetOwnedItemsBack(), to: invElement);
 
     public void TransferOwnedItemFrontToInv() => MoveAll(Owned(frontInvinvElement.childItems), to: invElement);

@@ -70,7 +70,7 @@ public sealed partial class NegociationUIManager
     }
 
     /// <summary>
-    /// While a lot bought whole is swept onto the back counter: the keeper's own goods go with it, and are not laid out.
+    /// While a lot bought whole is swept onto the back counter: the keeper's own goods there stay with it, and are not laid out.
     /// </summary>
     public static bool IsTakingTheLot { get; private set; }
 
@@ -80,10 +80,13 @@ public sealed partial class NegociationUIManager
             return;
 
         // The lot is discounted as a whole and each item by itself, so the books may be a few credits off the till.
+        // The keeper's own things on the front counter are no part of it: swept along, the morning paper lay on the
+        // back counter, where the next buyer was offered it.
+        var keepersOwn = Entry.OwnedOnTheFrontCounter();
         IsTakingTheLot = true;
         try
         {
-            Entry.SwapInv();
+            Entry.SwapInv(staying: keepersOwn);
         }
         finally
         {
@@ -105,7 +108,7 @@ public sealed partial class NegociationUIManager
         }
 
         client.isOfferWholesale = false;
-        Entry.SwapInv();
+        Entry.SwapInv(staying: keepersOwn);
         RingUp();
         SayTheLotStaysBack(lot);
     }

@@ -62,7 +62,12 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
             PaperPanelFocusStamp.BumpPanel(uiObject);
             PlaceAtHome();
         }
-        if (inFront is { Panel: { } panel })
+        // The papers the store laid where it comes up were not put over it by the player: they make way, and it opens
+        // in front of them.
+        var madeWay = wasOpen ? [] : PaperUIManager.InstanceOrNull?.MakeWayFor(uiObject) ?? [];
+        if (madeWay.Count > 0)
+            PaperPanelFocusStamp.BumpPanel(uiObject);
+        if (inFront is { Panel: { } panel } && !madeWay.Contains(panel))
             PaperPanelFocusStamp.BumpPanel(panel);
         else if (inFront is { Window: { } other })
             other.ToFront();
