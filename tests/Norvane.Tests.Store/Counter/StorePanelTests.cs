@@ -738,6 +738,12 @@ public class StorePanelTests
                 faults.Add(
                     $"the glass at {ScreenArea.Of(game.Inspection.panel)} lies over the guide at {ScreenArea.Of(papers.cigaretteGuidePanel)}"
                 );
+        // The glass lies beside the pack it shows: opened over it, it hid the goods the player had dragged it onto. With
+        // all three papers out the screen has no room for that, nor in the pharmacist's store, whose stock stands
+        // between the tablet and the counter, its papers' pictures where the glass would lie.
+        var goods = GameSession.PictureOf(pack).Node!.ScreenRect();
+        if (windows.Count <= 3 && start != "pharmacist" && Hides(ScreenArea.Of(game.Inspection.panel), goods))
+            faults.Add($"the glass at {ScreenArea.Of(game.Inspection.panel)} lies over the pack it shows at {goods}");
         // Where the player put a paper, it stays: the others are laid around it.
         foreach (var (paper, at) in moved)
             if (ScreenArea.Of(PanelOf(paper)) != at)

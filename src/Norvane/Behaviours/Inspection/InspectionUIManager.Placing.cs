@@ -10,24 +10,52 @@ public sealed partial class InspectionUIManager
     // Where it finds no place clear of the papers' titles and what else is kept, it takes the place it would have
     // with the fake check's papers put away, and they are laid again around it: kept off them, it went over the face
     // of the client whose pack it shows.
+    // First it looks for such a place beside the goods it shows, and takes it where there is one: opened over them, it
+    // hid the very pack the player had dragged it onto. Where none is clear of the rest, it lies over them as before.
     private void LayClearOfTheGuides()
     {
+        var from = panel.WorldPosition;
+        besideTheGoodsFrom = LayClearOfTheGuides(offTheGoods: true) ? from : null;
+        if (besideTheGoodsFrom is not null)
+            return;
+        panel.WorldPosition = from;
+        LayClearOfTheGuides(offTheGoods: false);
+    }
+
+    // Where the glass lying beside its goods was laid from, to be laid over them again if a paper needs its room.
+    private Vector2? besideTheGoodsFrom;
+
+    /// <summary>
+    /// Takes the glass lying beside its goods back over them, as it lies where the screen has no room, for a paper
+    /// opened after it that finds no place clear of it: kept beside the pack, the glass left the guide opened after it
+    /// and the chart no place but over its tick boxes. Whether it moved.
+    /// </summary>
+    public bool GiveWayTo(Node paper)
+    {
+        if (besideTheGoodsFrom is not { } from || !panel.ActiveInHierarchy)
+            return false;
+        besideTheGoodsFrom = null;
+        panel.WorldPosition = from;
+        LayClear(PaperUIManager.InstanceOrNull?.paperUIGroup.Where(open => open != paper) ?? []);
+        return true;
+    }
+
+    // Whether it found a place, beside the goods if asked, and laid the store's papers again around it if need be.
+    private bool LayClearOfTheGuides(bool offTheGoods)
+    {
         if (PaperUIManager.InstanceOrNull is not { } papers)
-        {
-            LayClear([]);
-            return;
-        }
-        if (LayClear(papers.paperUIGroup))
-            return;
+            return LayClear([], offTheGoods);
+        if (LayClear(papers.paperUIGroup, offTheGoods))
+            return true;
         var aside = papers.LaidByTheStore;
-        if (aside.Count == 0)
-            return;
-        LayClear(papers.paperUIGroup.Except(aside));
+        if (aside.Count == 0 || (!LayClear(papers.paperUIGroup.Except(aside), offTheGoods) && offTheGoods))
+            return false;
         papers.LayAroundTheGlass(panel);
+        return true;
     }
 
     // Whether it found a place that hides nothing but what the glass may take: the end of the tablet's funds.
-    private bool LayClear(IEnumerable<Node> open)
+    private bool LayClear(IEnumerable<Node> open, bool offTheGoods = false)
     {
         Layout.Rebuild(panel);
         var kept = Stationery.KeptWhileReading(panel, open, GuidesLyingOut(currentInspectingItem));
@@ -36,12 +64,21 @@ public sealed partial class InspectionUIManager
                 .Where(open.Contains)
                 .Select(guide => (ScreenArea.Of(guide), Stationery.ComparedWithWeight))
         );
+        if (
+            offTheGoods
+            && currentInspectingItem is GameItemElement { background.Node: { ActiveInHierarchy: true } goods }
+        )
+            kept.Add((ScreenArea.Of(goods), GoodsShownWeight));
         var here = ScreenArea.Of(panel);
         if (ClearPlace.Nearest(here, Screen.Bounds, kept) is { } clear)
             panel.WorldPosition += clear - here.Min;
         var never = kept.Where(area => area.weight > Stationery.FundsWeight).ToList();
         return ClearPlace.HiddenAt(ScreenArea.Of(panel), never) == 0;
     }
+
+    // Counted whole, any of the goods shown weighs more than all of the tablet's funds, which the glass may take: opened
+    // over the pack it shows, the glass hid the very goods the player had dragged it onto.
+    private const float GoodsShownWeight = 100_000;
 
     // The guide open that the goods under the glass are compared with: put over the right half of the cigarette
     // guide, the glass hid the lettering sample the pack is held against.

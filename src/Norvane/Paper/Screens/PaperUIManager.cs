@@ -106,6 +106,12 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
         var lastLay = opened.AnchoredPosition;
         Lay(opened, ReadTogether);
         var underTheGlass = opened == panel && LaidUnderTheGlass(lastLay);
+        if (
+            !underTheGlass
+            && HidesWhatIsKeptOrTheSendOff(opened)
+            && InspectionUIManager.InstanceOrNull?.GiveWayTo(opened) == true
+        )
+            Lay(opened, ReadTogether);
         if (!underTheGlass && HidesWhatIsKeptOrTheSendOff(opened))
             LayOverTheOthers(opened);
         if (!underTheGlass)
