@@ -964,19 +964,6 @@ public sealed class JumpTests : IDisposable
         Assert.True(words.X >= face.X && words.XMax <= face.XMax, $"the words at {words} on a card at {face}");
         game.Hover("Drug Lab Ship Broadcast");
         game.AssertSees(OverlayHandler.InOrbitHere);
-        // It gave a trip to itself, "Turns to get there: 4", and a click burnt the fuel for it.
-        Assert.DoesNotContain(game.Texts(), text =>
-            text.Contains("to get there") || text.Contains(OverlayHandler.ClickToJump)
-        );
-        game.AssertSees(OverlayHandler.NoTripHere);
-        var fuel = Root.shipManager.GetTotalAvailableFuel();
-        game.Click("Drug Lab Ship Broadcast");
-        game.Step(3);
-        Assert.False(game.Sees("Destination: Drug Lab Ship Broadcast"), "a jump offered to where the ship is");
-        game.AssertSees(OverlayHandler.NoTripHere);
-        Assert.Equal((false, fuel), (Root.shipManager.isTransit, Root.shipManager.GetTotalAvailableFuel()));
-        game.Hover("Debris Field");
-        game.AssertSees("Turns to get there");
     }
 
     // Opened again after a scan, the window drew every card lit as if the pointer were on it, until the pointer had

@@ -288,11 +288,6 @@ public sealed partial class OverlayHandler
 
     void AskToJump(OverworldPOI point)
     {
-        if (IsWhereTheShipIs(point))
-        {
-            Norvane.Space.Banner.Show(NoTripHere, ColorPalette.LightYellow);
-            return;
-        }
         HideNav();
         OverlayHelper.CheckFuelConfirmation(
             () => Jump(point),
@@ -340,17 +335,12 @@ public sealed partial class OverlayHandler
     // No key says "Jump": a player had to guess that the card itself is clicked.
     public const string ClickToJump = "Click the card to jump there.";
 
-    // The card of the place the ship orbits gave a trip to it, "Turns to get there: 4", and a click on it burnt the fuel
-    // for a jump that came back where it began: the card says where the ship is, and a click says so again.
-    public const string NoTripHere = "The ship is here already: pick another place to jump to.";
-
     static string DescribeJump(OverworldPOI point) =>
-        IsWhereTheShipIs(point)
-            ? InOrbitHere + (point.whoIsThere is { } here ? $"\n{here}" : "") + $"\n{NoTripHere}"
-            : $"Distance: {point.distance}\nTurns to get there: {DistancePer(point, "PROPULSION_SPEED_INT")}"
-                + $"\nExotic Fuel Cells to get there: {DistancePer(point, "PROPULSION_FUEL_DRAIN_INT")}"
-                + (point.whoIsThere is { } there ? $"\n{there}" : "")
-                + $"\n{ClickToJump}";
+        (IsWhereTheShipIs(point) ? InOrbitHere + "\n" : "")
+        + $"Distance: {point.distance}\nTurns to get there: {DistancePer(point, "PROPULSION_SPEED_INT")}"
+        + $"\nExotic Fuel Cells to get there: {DistancePer(point, "PROPULSION_FUEL_DRAIN_INT")}"
+        + (point.whoIsThere is { } there ? $"\n{there}" : "")
+        + $"\n{ClickToJump}";
 
     static string Count(int count, string noun) => count == 1 ? $"1 {noun}" : $"{count} {noun}s";
 
