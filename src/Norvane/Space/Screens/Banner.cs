@@ -566,12 +566,13 @@ public static partial class Banner
         float? leftOf = null,
         bool betweenTheParties = true,
         bool rightOfTheCrew = false,
-        float? rightOf = null
+        float? rightOf = null,
+        bool goingUp = false
     )
     {
         var said = text.text.FontSize;
         Unabridged(text);
-        var keptUp = !offTheFloor && WentUpInThisFight();
+        var keptUp = goingUp || !offTheFloor && WentUpInThisFight();
         var floor = offTheFloor || keptUp ? null : FloorBelowTheParty();
         // On the ship's screen the words stand where a jump's do, clear of the ship's picture.
         var aboveTheShip = floor is null && leftOf is null ? JumpSign.Above() : null;
@@ -628,6 +629,17 @@ public static partial class Banner
         var height = text.text.PreferredHeight;
         var strip = floor is var (low, high, _) ? (high - low) * scale : 0;
         var padding = floor is null ? Pad : Math.Clamp(strip - height, LeastPad, Pad);
+        // The first round of a fight too tall for the floor was cut to what the floor holds and then said up under
+        // the top bar, two lines and "… (see Log)" where the wall had room for the whole: it is cut to the place it
+        // goes to, where the fight's later rounds stand too.
+        if (floor is not null && text == turnsSaid && strip < height + padding)
+        {
+            Unabridged(text);
+            text.text.FontSize = said;
+            text.text.Wrap = false;
+            Place(plate, text, smaller, offTheFloor, leftOf, betweenTheParties, rightOfTheCrew, rightOf, goingUp: true);
+            return;
+        }
         text.Resize(width, height + padding);
         plate.Resize(width + 2 * Pad, height + padding);
 
@@ -653,41 +665,6 @@ public static partial class Banner
                     BelowTheTopBar() - Edge - (height + padding) / 2 / scale
                 )
         );
-        // Sent up from the floor of a fight, a long round lay across the room under the top bar, over the head of the
-        // highest pirate at 1920 by 1080: it stands in lines on the wall between the two parties where that holds it.
-        if (
-            floor is not null
-            && text == turnsSaid
-            && strip < height + padding
-            && LiesOnAFighter(centre, half - Edge, (height + padding) / 2 / scale)
-            && BetweenTheParties(LetterboxManager.GameAreaX, RightOfTheGameArea) is var (wallFrom, wallTo)
-        )
-        {
-            var kept = Placing.Of(plate, text);
-            var keptPlace = (width, height, padding, half, centre, wrapped);
-            var room = (wallTo - wallFrom - 2 * Edge) * scale - 2 * Pad;
-            text.text.Wrap = false;
-            wrapped = text.text.PreferredWidth > room;
-            if (wrapped)
-                BreakEvenly(text, room);
-            width = wrapped ? text.rectangle.Width : text.text.PreferredWidth;
-            height = text.text.PreferredHeight;
-            text.Resize(width, height + padding);
-            plate.Resize(width + 2 * Pad, height + padding);
-            half = (width / 2 + Pad) / scale + Edge;
-            centre = new Vector2(
-                (wallFrom + wallTo) / 2,
-                Math.Min(
-                    LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f,
-                    BelowTheTopBar() - Edge - (height + padding) / 2 / scale
-                )
-            );
-            if (LiesOnAFighter(centre, half - Edge, (height + padding) / 2 / scale))
-            {
-                kept.Restore(plate, text);
-                (width, height, padding, half, centre, wrapped) = keptPlace;
-            }
-        }
         bool clear;
         (centre, clear) = ClearOfTheWindows(
             centre,
