@@ -665,6 +665,7 @@ public static partial class Banner
                     BelowTheTopBar() - Edge - (height + padding) / 2 / scale
                 )
         );
+        var wanted = centre;
         bool clear;
         (centre, clear) = ClearOfTheWindows(
             centre,
@@ -723,6 +724,38 @@ public static partial class Banner
             TryRightOfTheTrade(plate, text, said);
         if (leftOf is null && rightOf is null && HidesTheCrew(plate))
             TryOverTheCrew(plate, text, said);
+        // After a fight won at 1280 by 720 the victory's words, moved down off the room's window at the top right,
+        // lay in the middle of the room's picture, over its desk and cell doors just above the bodies: they stand in
+        // lines left of that window, up under the bar, where they hide neither the crew nor a window.
+        else if (
+            leftOf is null
+            && rightOf is null
+            && aboveTheShip is null
+            && centre.Y < wanted.Y - 1
+            && GameMaster.Exists
+            && GameMaster.current.raidScene.isActive
+            && LeftOfWindowsIn(wanted, half - Edge, (height + padding) / 2 / scale) is { } windowsFrom
+            && windowsFrom - left - 2 * Edge >= LetterboxManager.GameAreaWidth * LeastRoomLeftOf
+        )
+            TryLeftOfTheWindows(plate, text, said, windowsFrom, rightOfTheCrew);
+    }
+
+    static void TryLeftOfTheWindows(
+        TreeNodeRender plate,
+        TreeNodeRender text,
+        float said,
+        float edge,
+        bool rightOfTheCrew
+    )
+    {
+        var kept = Placing.Of(plate, text);
+        text.text.FontSize = said;
+        text.text.Wrap = false;
+        Place(plate, text, smaller: true, offTheFloor: true, leftOf: edge, rightOfTheCrew: rightOfTheCrew);
+        var at = plate.rectangle.ScreenRect();
+        if (!HidesTheCrew(plate) && !HidesAWindow(plate) && !LiesOnAFighter(at.Center, at.Width / 2, at.Height / 2))
+            return;
+        kept.Restore(plate, text);
     }
 
     // The crew stands along the deck across the left half of the room, and a long warning said at the dock, moved

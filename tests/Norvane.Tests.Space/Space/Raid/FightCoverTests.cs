@@ -791,6 +791,12 @@ public sealed partial class FightCoverTests : IDisposable
             var figure = Game.Find(GameSession.PictureOf(member)).ScreenRect();
             Assert.False(words.Overlaps(figure), $"the words at {words} over {member.name} at {figure}");
         }
+        foreach (var body in Root.raidScene.Bodies.Select(body => body.ScreenRect()))
+            Assert.False(words.Overlaps(body), $"the words at {words} over a body at {body}");
+        // Moved down off the room's window at 1280 by 720 they lay across the middle of the room's picture, its desk
+        // and cell doors: they hang under the top bar.
+        var bar = Root.raidScene.topBarWindow.outsideBorder.rectangle.ScreenRect();
+        Assert.True(words.YMax >= bar.Y - 0.05f * height, $"the words at {words}, the top bar from {bar.Y}");
     }
 
     // The thirst warning took the place of Benjamin's blow as soon as it was said, and the player never learnt whether
