@@ -566,12 +566,13 @@ public static partial class Banner
         float? leftOf = null,
         bool betweenTheParties = true,
         bool rightOfTheCrew = false,
-        float? rightOf = null
+        float? rightOf = null,
+        bool goingUp = false
     )
     {
         var said = text.text.FontSize;
         Unabridged(text);
-        var keptUp = !offTheFloor && WentUpInThisFight();
+        var keptUp = goingUp || !offTheFloor && WentUpInThisFight();
         var floor = offTheFloor || keptUp ? null : FloorBelowTheParty();
         // On the ship's screen the words stand where a jump's do, clear of the ship's picture.
         var aboveTheShip = floor is null && leftOf is null ? JumpSign.Above() : null;
@@ -628,6 +629,17 @@ public static partial class Banner
         var height = text.text.PreferredHeight;
         var strip = floor is var (low, high, _) ? (high - low) * scale : 0;
         var padding = floor is null ? Pad : Math.Clamp(strip - height, LeastPad, Pad);
+        // The first round of a fight too tall for the floor was cut to what the floor holds and then said up under
+        // the top bar, two lines and "… (see Log)" where the wall had room for the whole: it is cut to the place it
+        // goes to, where the fight's later rounds stand too.
+        if (floor is not null && text == turnsSaid && strip < height + padding)
+        {
+            Unabridged(text);
+            text.text.FontSize = said;
+            text.text.Wrap = false;
+            Place(plate, text, smaller, offTheFloor, leftOf, betweenTheParties, rightOfTheCrew, rightOf, goingUp: true);
+            return;
+        }
         text.Resize(width, height + padding);
         plate.Resize(width + 2 * Pad, height + padding);
 
@@ -653,41 +665,7 @@ public static partial class Banner
                     BelowTheTopBar() - Edge - (height + padding) / 2 / scale
                 )
         );
-        // Sent up from the floor of a fight, a long round lay across the room under the top bar, over the head of the
-        // highest pirate at 1920 by 1080: it stands in lines on the wall between the two parties where that holds it.
-        if (
-            floor is not null
-            && text == turnsSaid
-            && strip < height + padding
-            && LiesOnAFighter(centre, half - Edge, (height + padding) / 2 / scale)
-            && BetweenTheParties(LetterboxManager.GameAreaX, RightOfTheGameArea) is var (wallFrom, wallTo)
-        )
-        {
-            var kept = Placing.Of(plate, text);
-            var keptPlace = (width, height, padding, half, centre, wrapped);
-            var room = (wallTo - wallFrom - 2 * Edge) * scale - 2 * Pad;
-            text.text.Wrap = false;
-            wrapped = text.text.PreferredWidth > room;
-            if (wrapped)
-                BreakEvenly(text, room);
-            width = wrapped ? text.rectangle.Width : text.text.PreferredWidth;
-            height = text.text.PreferredHeight;
-            text.Resize(width, height + padding);
-            plate.Resize(width + 2 * Pad, height + padding);
-            half = (width / 2 + Pad) / scale + Edge;
-            centre = new Vector2(
-                (wallFrom + wallTo) / 2,
-                Math.Min(
-                    LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f,
-                    BelowTheTopBar() - Edge - (height + padding) / 2 / scale
-                )
-            );
-            if (LiesOnAFighter(centre, half - Edge, (height + padding) / 2 / scale))
-            {
-                kept.Restore(plate, text);
-                (width, height, padding, half, centre, wrapped) = keptPlace;
-            }
-        }
+        var wanted = centre;
         bool clear;
         (centre, clear) = ClearOfTheWindows(
             centre,
@@ -746,6 +724,38 @@ public static partial class Banner
             TryRightOfTheTrade(plate, text, said);
         if (leftOf is null && rightOf is null && HidesTheCrew(plate))
             TryOverTheCrew(plate, text, said);
+        // After a fight won at 1280 by 720 the victory's words, moved down off the room's window at the top right,
+        // lay in the middle of the room's picture, over its desk and cell doors just above the bodies: they stand in
+        // lines left of that window, up under the bar, where they hide neither the crew nor a window.
+        else if (
+            leftOf is null
+            && rightOf is null
+            && aboveTheShip is null
+            && centre.Y < wanted.Y - 1
+            && GameMaster.Exists
+            && GameMaster.current.raidScene.isActive
+            && LeftOfWindowsIn(wanted, half - Edge, (height + padding) / 2 / scale) is { } windowsFrom
+            && windowsFrom - left - 2 * Edge >= LetterboxManager.GameAreaWidth * LeastRoomLeftOf
+        )
+            TryLeftOfTheWindows(plate, text, said, windowsFrom, rightOfTheCrew);
+    }
+
+    static void TryLeftOfTheWindows(
+        TreeNodeRender plate,
+        TreeNodeRender text,
+        float said,
+        float edge,
+        bool rightOfTheCrew
+    )
+    {
+        var kept = Placing.Of(plate, text);
+        text.text.FontSize = said;
+        text.text.Wrap = false;
+        Place(plate, text, smaller: true, offTheFloor: true, leftOf: edge, rightOfTheCrew: rightOfTheCrew);
+        var at = plate.rectangle.ScreenRect();
+        if (!HidesTheCrew(plate) && !HidesAWindow(plate) && !LiesOnAFighter(at.Center, at.Width / 2, at.Height / 2))
+            return;
+        kept.Restore(plate, text);
     }
 
     // The crew stands along the deck across the left half of the room, and a long warning said at the dock, moved

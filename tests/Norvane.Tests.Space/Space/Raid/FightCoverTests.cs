@@ -514,7 +514,7 @@ public sealed partial class FightCoverTests : IDisposable
             .Get<Label>()!
             .Text;
         Assert.EndsWith("Benjamin received 4 damage.", said);
-        if (said != round)
+        if (!EveryActSaid(round, said))
             Assert.Contains(Banner.LeftOutToTheLog, said);
     }
 
@@ -625,8 +625,42 @@ public sealed partial class FightCoverTests : IDisposable
             .Text;
         Assert.Contains(shot, said);
         Assert.EndsWith("Pirate Rookie 2 received 24 damage.", said);
-        if (said != turn)
+        if (!EveryActSaid(turn, said))
             Assert.Contains(Banner.LeftOutToTheLog, said);
+    }
+
+    // The first round of a fight too tall for the floor was cut to what the floor holds and then said up under the
+    // top bar, "… (see Log)" and two lines where the wall had room for more; the next round there was said whole.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_first_round_too_tall_for_the_floor_says_as_much_as_its_place_up_high_holds(int width, int height)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
+        var round =
+            "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 2. Pirate Rookie 2 received 24 damage. "
+            + $"{RaidManager.TheirTurns}Pirate Rookie 1 attempts to use Kitchen Knife on Albert. Albert received 13 "
+            + "damage. Pirate Rookie 2 attempts to use Kitchen Knife on Charlotte. Charlotte received 9 damage. Pirate "
+            + "Rookie 3 attempts to use Kitchen Knife on Benjamin. Benjamin landed a critical hit! Benjamin rolled 11; "
+            + "Benjamin is at death's door and will die without a healing injector or pill within 3 turns.";
+        (string Text, Rect At) Said()
+        {
+            Banner.ShowOverTooltips(round, ColorPalette.LightYellow);
+            Game.Step(30);
+            var node = RenderHandler.current.overlayRoot.rectangle.Children.Single(node =>
+                Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
+            );
+            return (node.Get<Label>()!.Text, node.ScreenRect());
+        }
+
+        var (first, at) = Said();
+        var heads = fighters.Max(fighter => Game.Find(GameSession.PictureOf(fighter)).ScreenRect().YMax);
+        Assert.True(at.Y >= heads, $"the round at {at} is not over the fighters' heads at {heads}");
+        Banner.PutAway();
+        Game.Step(2);
+        var (later, there) = Said();
+        Assert.Equal(there.Center.Y, at.Center.Y, 1f);
+        Assert.Equal(later, first);
     }
 
     // Won after a long round, the room's words shrank to three lines some nine pixels high at 1920 by 1080, and at 1280
@@ -757,6 +791,12 @@ public sealed partial class FightCoverTests : IDisposable
             var figure = Game.Find(GameSession.PictureOf(member)).ScreenRect();
             Assert.False(words.Overlaps(figure), $"the words at {words} over {member.name} at {figure}");
         }
+        foreach (var body in Root.raidScene.Bodies.Select(body => body.ScreenRect()))
+            Assert.False(words.Overlaps(body), $"the words at {words} over a body at {body}");
+        // Moved down off the room's window at 1280 by 720 they lay across the middle of the room's picture, its desk
+        // and cell doors: they hang under the top bar.
+        var bar = Root.raidScene.topBarWindow.outsideBorder.rectangle.ScreenRect();
+        Assert.True(words.YMax >= bar.Y - 0.05f * height, $"the words at {words}, the top bar from {bar.Y}");
     }
 
     // The thirst warning took the place of Benjamin's blow as soon as it was said, and the player never learnt whether
@@ -823,7 +863,8 @@ public sealed partial class FightCoverTests : IDisposable
             .Get<Label>()!
             .Text;
         // What was left out is said to be in the log, where the whole round is.
-        Assert.StartsWith("\u2026 (see Log) ", said);
+        if (!EveryActSaid(round, said))
+            Assert.StartsWith("\u2026 (see Log) ", said);
         Assert.EndsWith($"{last} Benjamin received 31 damage.", said);
         // Left out a sentence at a time, the round opened on "… Albert received 12 damage.", a blow by nobody.
         foreach (
@@ -857,7 +898,9 @@ public sealed partial class FightCoverTests : IDisposable
             Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
         );
         var said = words.Get<Label>()!.Text;
-        Assert.Contains($"{own} {RaidManager.TheirTurns}\u2026 (see Log) ", said);
+        Assert.StartsWith($"{own} {RaidManager.TheirTurns}", said.Replace('\u00A0', ' '));
+        if (!EveryActSaid(round, said))
+            Assert.Contains($"{own} {RaidManager.TheirTurns}\u2026 (see Log) ", said.Replace('\u00A0', ' '));
         Assert.EndsWith($"{last} Benjamin received 31 damage.", said);
         // Kept, the act is no smaller for the screen's height than the screen's own words at 1280 by 720.
         Assert.True(Drawn(words) >= TreeNodeRender.TextSize * height / 720f - 0.01f, $"drawn {Drawn(words)} high");
@@ -865,6 +908,13 @@ public sealed partial class FightCoverTests : IDisposable
         var panels = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();
         Assert.True(at.Y >= panels.YMax, $"the round at {at}, the panels at {panels}");
     }
+
+    // Whether the words said hold every act of the round: where one is left out, the round was cut.
+    static bool EveryActSaid(string round, string said) =>
+        round
+            .Split(". ")
+            .Where(sentence => sentence.Contains(" attempts to use "))
+            .All(act => said.Replace('\u00A0', ' ').Contains(act));
 
     // The height in screen pixels that a label's letters are drawn at.
     static float Drawn(Node words) =>
