@@ -766,26 +766,6 @@ public class TabletTests : TradeTest
         Assert.False(Game.Sees("stays on your back counter"));
     }
 
-    // Day 1's goods bought one by one went into the stock and day 2's lot bought whole stayed on the back counter, and
-    // the keeper could not tell beforehand which would happen: each button says where its goods go.
-    [Theory]
-    [InlineData("Buy (", "go straight into your stock")]
-    [InlineData("Buy the Lot", "The lot stays on your back counter")]
-    public void The_buy_buttons_say_where_the_goods_go(string button, string says)
-    {
-        Game.Meet(StoreClientListStory.CreateStoryScrapSeller());
-        Game.OpenTablet();
-        LetTabletLook();
-        Assert.False(Game.Sees(says));
-
-        Game.Hover(
-            Tablet.frame!.buttonHost.GetAllInChildren<Label>().First(label => label.Text.StartsWith(button)).Node
-        );
-        Game.Wait(1.5f);
-
-        Game.AssertSees(says);
-    }
-
     // Bought whole, the lot carried the keeper's morning paper from the front counter onto the back counter with it,
     // where the next buyer's tablet listed it as "Not interested".
     [Fact]

@@ -95,9 +95,6 @@ public sealed partial class NegociationUIManager
             !locked && CanBuy(client, items),
             isWholesale ? BUTTON_LEFT_X : BUTTON_SINGLE_X
         );
-        // Goods bought one by one went into the stock, and a lot bought whole stayed on the back counter: with no word
-        // before the click, which happens when was a guess. Each button says where its goods go.
-        AddTooltip(primaryButton.Node, () => GetLocalizedUI("ui_nego_buy_items_info"));
         if (!isWholesale)
         {
             AddFooterLine(FOOTER_ROW_H, "ui_nego_total", Credits(total), isTooMuch: !Store.CanPay(total));
@@ -109,7 +106,6 @@ public sealed partial class NegociationUIManager
         AddFooterLine(FOOTER_ROW_H, "ui_nego_total_wholesale", prices, isTooMuch: !Store.CanPay(Math.Min(total, lot)));
         var caption = GetLocalizedUI("ui_nego_accept_wholesale");
         secondaryButton = AddButton(caption, OnWholesaleClick, !locked && Store.CanPay(lot), BUTTON_RIGHT_X);
-        AddTooltip(secondaryButton.Node, () => GetLocalizedUI("ui_nego_accept_wholesale_info"));
     }
 
     /// <returns>The height of what stands above the list.</returns>
