@@ -785,6 +785,42 @@ public class TabletTests : TradeTest
         Assert.NotEmpty(Entry.GetOwnedItemsBack());
     }
 
+    // With the back counter full, part of a lot bought whole stayed on the front counter, the keeper's now, with no
+    // word of it, where the next client stood and the night would take it: it goes into stock, and the word says so;
+    // where the stock is full too, the word says it is still in front and that it walks overnight.
+    [Theory]
+    [InlineData(false, "Your back counter had no room for all of the lot, so this went into your stock: Scrap Metal")]
+    [InlineData(true, "so this is still on the front counter: Scrap Metal")]
+    public void A_lot_bought_whole_onto_a_full_back_counter_is_not_left_in_front_without_a_word(
+        bool stockFull,
+        string said
+    )
+    {
+        var seller = Game.Meet(StoreClientListStory.CreateStoryScrapSeller());
+        var lot = Game.FrontCounter.childItems.ToList();
+        Fill(Game.BackCounter);
+        if (stockFull)
+            Fill(Entry.invElement);
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Click("Buy the Lot");
+        Game.HearOut();
+
+        Assert.True(seller.isBusinessComplete);
+        Assert.NotEmpty(lot);
+        Assert.All(lot, item => Assert.True(GeneralHelper.IsItemOwned(item)));
+        Assert.All(lot, item => Assert.Same(stockFull ? Game.FrontCounter : Entry.invElement, item.parentInventory));
+        Game.AssertSees(said);
+        if (stockFull)
+            Game.AssertSees("Make room and drag it in before you close, or it walks overnight.");
+    }
+
+    static void Fill(GraphNodeStorage place)
+    {
+        for (var tries = 0; tries < 5000 && GraphUtils.TryAcceptAll(place, Goods(1, "TOOL")) == 0; tries++) { }
+    }
+
     [Theory]
     [InlineData(false, "", Mode.Buying)]
     [InlineData(false, "theirs", Mode.Selling)]

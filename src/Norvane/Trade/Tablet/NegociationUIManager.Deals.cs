@@ -110,22 +110,56 @@ public sealed partial class NegociationUIManager
         client.isOfferWholesale = false;
         Entry.SwapInv(staying: keepersOwn);
         RingUp();
-        SayTheLotStaysBack(lot);
+        var leftInFront = StockWhatFoundNoRoomBack(lot);
+        SayTheLotStaysBack(lot, leftInFront);
+    }
+
+    // A full back counter left part of the lot on the front counter, bought and with no word of it, where the next
+    // client stood and the night would take it. It goes into stock, as goods bought one by one do; what finds no room
+    // there either stays in front, and the word names it.
+    private (List<GameItem> Stocked, List<GameItem> InFront) StockWhatFoundNoRoomBack(List<GameItem> lot)
+    {
+        var front = Entry.frontInvinvElement;
+        var noRoom = lot.FindAll(item => item.parentInventory == front);
+        foreach (var item in noRoom)
+            GraphUtils.TryAcceptAll(Entry.invElement, item);
+        return (
+            noRoom.FindAll(item => item.parentInventory != front),
+            noRoom.FindAll(item => item.parentInventory == front)
+        );
     }
 
     // "Buy (5)" sends the goods to stock, and a lot bought whole stays on the back counter: with no word of it, the
     // lot was taken for goods left behind, and the next client was offered it. The hint on the transfer button, where
-    // it is up, says the same. The word goes once the lot has left the back counter.
-    private void SayTheLotStaysBack(List<GameItem> lot)
+    // it is up, says the same. The word goes once the lot has left the back counter, and, where part of the lot could
+    // not be put there, once nothing of it is left on the front counter.
+    private void SayTheLotStaysBack(List<GameItem> lot, (List<GameItem> Stocked, List<GameItem> InFront) noRoom)
     {
-        if (TutorialUIManager.InstanceOrNull is { tutorialTransferButton.ActiveSelf: true } || frame is not { } shown)
+        if (frame is not { } shown)
             return;
         var back = Entry.backInvinvElement;
-        ReputationUIManager.InstanceOrNull?.NotifyBesideWhile(
-            LocHelper.GetLocalizedUI("ui_nego_lot_stays_back"),
-            shown.footer,
-            () => lot.Exists(item => item.parentInventory == back)
-        );
+        var front = Entry.frontInvinvElement;
+        List<string> words = [];
+        if (TutorialUIManager.InstanceOrNull is not { tutorialTransferButton.ActiveSelf: true })
+            words.Add(LocHelper.GetLocalizedUI("ui_nego_lot_stays_back"));
+        if (noRoom.Stocked.Count > 0)
+            words.Add(
+                LocHelper.GetLocalizedUI("ui_nego_lot_no_room_stocked", GeneralHelper.CountedNames(noRoom.Stocked))
+            );
+        if (noRoom.InFront.Count > 0)
+            words.Add(
+                LocHelper.GetLocalizedUI("ui_nego_lot_no_room_front", GeneralHelper.CountedNames(noRoom.InFront))
+            );
+        if (words.Count == 0)
+            return;
+        var inFront = noRoom.InFront;
+        bool StillSo() =>
+            lot.Exists(item => item.parentInventory == back) || inFront.Exists(item => item.parentInventory == front);
+        // What went into stock is said for the notice's time even where nothing of the lot is left to wait on.
+        if (StillSo())
+            ReputationUIManager.InstanceOrNull?.NotifyBesideWhile(string.Join(" ", words), shown.footer, StillSo);
+        else
+            ReputationUIManager.InstanceOrNull?.NotifyBeside(string.Join(" ", words), shown.footer);
     }
 
     public void OnOfferAcceptClick()
