@@ -217,6 +217,14 @@ public class TutorialTests
         Assert.True(PaperUIManager.Instance.panel.ActiveInHierarchy, "The page did not open.");
         Assert.False(page.Overlaps(hint), $"The page at {page} lies over the hint at {hint}.");
         game.AssertSees("Missed something?");
+
+        // The page whose opening raised the hint, dragged over it, lay under it: the hint covered the page's words and
+        // the recorder under the page that it points at.
+        game.Drag(page.Center, hint.Center);
+        game.Step(2);
+        page = ScreenArea.Of(PaperUIManager.Instance.panel);
+        Assert.True(page.Overlaps(hint), $"The page at {page} was not dragged over the hint at {hint}.");
+        Assert.False(game.Sees("Missed something?"), "The hint lies over the page dragged onto it.");
     }
 
     // Opening the recorder mid-lesson asks for the bell, which does nothing while she has more to say. As she goes,

@@ -85,6 +85,8 @@ public sealed partial class TutorialUIManager
             () => Text("tutorial_recorder"),
             about: TheRecorder
         );
+        // A page read over the recorder, opened as the hint came up, lay under it: the page hides what it points at.
+        tutorialRecorder.Get<FloatingNote>()!.aboutTheRoom = true;
         // Under the mat's far end, over the stock's edge, where the bell and the send-off button stay in view, and off
         // what the stock holds: Hesper's pages, just read, lie there after the starting goods.
         tutorialBuyDrag = Hint("Buy drag", Pointing.Up, new(615, 329), () => Text("tutorial_buy_drag"), MatAndStock);

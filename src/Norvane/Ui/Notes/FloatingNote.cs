@@ -110,6 +110,12 @@ public sealed class FloatingNote : Component
     /// </summary>
     public Func<bool> keepsOffEveryWindow = () => false;
 
+    /// <summary>
+    /// What it tells about lies in the room, under every window: a paper or a modal that lies over the note hides it,
+    /// whenever it was opened and however much of the subject it covers.
+    /// </summary>
+    public bool aboutTheRoom;
+
     // A hint, or a notice that keeps off every window as a hint does.
     private bool KeepsOffEveryWindow => clearOfBubbles || keepsOffEveryWindow();
 
@@ -235,6 +241,7 @@ public sealed class FloatingNote : Component
     // the screen's edge would cut it.
     // Kept between frames: every note places itself every frame, and an idle screen should make no garbage.
     private readonly List<Rect> subjectAreas = [];
+    private static readonly List<Rect> NoSubject = [];
     private readonly List<Rect> forbidden = [];
     private readonly List<Rect> waitedFor = [];
 
@@ -246,7 +253,7 @@ public sealed class FloatingNote : Component
         heldBack()
         || ScreenOrder.AnyOpenedAfterOver(keepsOffEveryWindow() ? long.MinValue : shownAt, Node, area, subject: null)
         || ScreenOrder.AnyOpenedAfterOver(long.MinValue, Node, area, subjectAreas)
-        || ScreenOrder.AnyReadOver(Node, area, subjectAreas)
+        || ScreenOrder.AnyReadOver(Node, area, aboutTheRoom ? NoSubject : subjectAreas)
         || ScreenOrder.AnyItemWindowOpenedAfterOver(ItemWindowsSince, Node, area, subjectAreas)
         || LiesOverANote(area)
         || GivesWayToATooltip(area);
