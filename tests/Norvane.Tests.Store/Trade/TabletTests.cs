@@ -347,72 +347,7 @@ public class TabletTests : TradeTest
 
         Assert.True(game.Tablet.frame!.panel.ActiveInHierarchy);
         var changed = bare.Zip(Strip()).Count(pair => pair.First != pair.Second);
-        // Its lettering would break at less than a screen pixel to each of its own: it is made no smaller for the label,
-        // only, where even that size would lie over the glass, for the glass.
-        var art = game.Tablet.frame!.art;
-        var each = art.Node.ScreenRect().Height / art.Sprite!.Height;
-        var justClear = game.Tablet.frame!.panel.ScreenRect().YMax > glass.Y - 8;
-        Assert.True(
-            changed == 0 || MathF.Abs(each - 1) < 0.01f || justClear,
-            $"{changed} pixels of the case's foot changed with the tablet up."
-        );
-    }
-
-    // Made smaller to clear a larger case's label, the tablet was drawn at an uneven number of screen pixels to each of
-    // its own: rows and columns of its pixel lettering fell out, and it read "TRADE TFBLET" and "NU IHBS".
-    [Theory]
-    [InlineData(1280, 720, 1)]
-    [InlineData(1920, 1080, 1)]
-    [InlineData(1920, 1080, 2)]
-    public void The_tablet_below_a_larger_case_keeps_its_lettering_whole(int width, int height, int upgrades)
-    {
-        using var game = new TestGame();
-        game.StartRun();
-        game.Resize(width, height);
-        game.OpenShutter(keepQueue: false);
-        game.Store.tabletBelowTheCaseExplained = true;
-        game.Entry.UpgradeDisplayCaseI();
-        if (upgrades >= 2)
-            game.Entry.UpgradeDisplayCaseII();
-        game.Step(2);
-        game.Meet(GameSession.Buyer());
-        game.LayOut(game.Stock(SampleGoods.Cheese));
-        game.Step(5);
-
-        var art = game.Tablet.frame!.art;
-        var sprite = art.Sprite!;
-        var shown = art.Node.ScreenRect();
-        var picture = game.Picture();
-        // The title across the top of the casing and the tab stuck on below the screen, counted from the top left.
-        foreach (var (name, left, top, across, down) in new[] { ("title", 42, 6, 104, 12), ("tab", 49, 389, 54, 12) })
-        {
-            var (bottom, rows) = (sprite.Height - top - down, down);
-            var drawn = Mask(across, rows, (x, y) => sprite.GetPixel(left + x, bottom + y));
-            var (perX, perY) = (shown.Width / sprite.Width, shown.Height / sprite.Height);
-            var (x0, y0) = ((int)MathF.Ceiling(shown.X + left * perX), (int)MathF.Ceiling(shown.Y + bottom * perY));
-            var (x1, y1) = ((int)(shown.X + (left + across) * perX), (int)(shown.Y + (bottom + rows) * perY));
-            var seen = Mask(x1 - x0, y1 - y0, (x, y) => picture.GetPixel(x0 + x, y0 + y));
-            Assert.True(drawn == seen, $"the {name} at {perX:0.00} screen pixels to each reads\n{seen}\nnot\n{drawn}");
-        }
-    }
-
-    // What is light in a block of pixels, with every run of equal rows and of equal columns counted once: a sharp
-    // picture shown larger gives the same figure as the picture itself.
-    private static string Mask(int width, int height, Func<int, int, Pixel> at)
-    {
-        bool Light(Pixel p) => p.R + p.G + p.B > 3 * 160;
-        var rows = Enumerable
-            .Range(0, height)
-            .Reverse()
-            .Select(y => string.Concat(Enumerable.Range(0, width).Select(x => Light(at(x, y)) ? '#' : '.')))
-            .ToList();
-        rows = [.. rows.Where((row, i) => i == 0 || row != rows[i - 1])];
-        var columns = Enumerable.Range(0, width).Select(x => string.Concat(rows.Select(row => row[x]))).ToList();
-        columns = [.. columns.Where((column, i) => i == 0 || column != columns[i - 1])];
-        return string.Join(
-            "\n",
-            Enumerable.Range(0, rows.Count).Select(y => string.Concat(columns.Select(column => column[y])))
-        );
+        Assert.True(changed == 0, $"{changed} pixels of the case's foot changed with the tablet up.");
     }
 
     // With goods in the display case the tablet lay over it: the pack a client came for could not be taken out until
@@ -460,7 +395,7 @@ public class TabletTests : TradeTest
         Game.Step();
         var smaller = Frame.panel.ScreenRect();
         Assert.True(Vector2.Distance(below.Min, smaller.Min) < 1, $"{smaller} left the corner of {below}");
-        Assert.True(smaller.Height <= medium.Height + 0.5f, $"{smaller} grew from {medium}");
+        Assert.True(smaller.Height < medium.Height);
         var again = Opened();
         // Within the pixel its corner is snapped to, as the other sizes are.
         Assert.True(Vector2.Distance(again.Min, smaller.Min) < 1, $"{again} is not where {smaller} was");

@@ -52,30 +52,11 @@ public sealed partial class NegociationUIManager
         var below = room is { } shown ? shown.Y - CaseGap - gap : float.MaxValue;
         if (shrinkToFit && tablet.Height > below && below > 0)
         {
-            var clearOfGlass = GlassArea() is { } glass ? glass.Y - CaseGap - gap : float.MaxValue;
-            uiObject!.Scale *= Shrink(tablet.Height, below, clearOfGlass);
+            uiObject!.Scale *= below / tablet.Height;
             tablet = ScreenArea.Of(Frame.panel);
         }
         uiObject!.WorldPosition += new Vector2(gap - tablet.X, gap - tablet.Y);
     }
-
-    // Made smaller by any amount, the casing's lettering lost rows and columns of its pixels: below the grand case its
-    // title read "TRADE TFBLET". Smaller, it is drawn at a whole number of screen pixels to each of its own, never
-    // fewer than one: where that leaves no room below the label, the label's foot goes under it. Only where even one
-    // would lie over the glass, and so over the goods on show, is it made smaller still, just clear of the glass.
-    private float Shrink(float height, float below, float clearOfGlass)
-    {
-        if (Frame.art.Sprite is not { Height: > 0 } sprite)
-            return below / height;
-        var each = ScreenArea.Of(Frame.art.Node).Height / sprite.Height;
-        var whole = MathF.Floor(each * below / height + 0.001f);
-        if (whole >= 1)
-            return MathF.Min(1, whole / each);
-        return height / each <= clearOfGlass ? MathF.Min(1, 1 / each) : MathF.Min(1, clearOfGlass / height);
-    }
-
-    private static Rect? GlassArea() =>
-        Entry.showcaseWindow is var case_ && case_.IsVisible() ? ScreenArea.Of(case_.outsideBorder.rectangle) : null;
 
     // Snapped to whole pixels on a small screen, it may stand half a unit off where it was put.
     private bool IsWherePut() => placedAt is not { } put || IsNear(uiObject!.AnchoredPosition, put);
