@@ -207,6 +207,10 @@ public partial class RaidScene
         {
             if (LeftBehindByTheEnd(plate))
                 break;
+            // The end's window waits for the last death to be read, and "Defeat" stands on until it comes up, and
+            // then beside it for its whole time.
+            if (GameMaster.current.raidManager.TheEndWaits)
+                until = Time.UnscaledElapsed + ProclaimedSeconds;
             yield return Wait.NextFrame;
         }
         var start = Time.UnscaledElapsed;

@@ -71,6 +71,31 @@ public static partial class Banner
     static int NextSentence(string words, int from) =>
         SentenceEnd().Match(words, from) is { Success: true } end ? end.Index + end.Length : words.Length;
 
+    /// <summary>
+    /// Runs once the words held, and whatever waited for them, have been on show long enough to be read: the last of
+    /// the crew's death came up a second before the end's window, which put it away unread.
+    /// </summary>
+    public static void WhenRead(Action then)
+    {
+        if (!IsHolding && waiting is null && shown is null)
+        {
+            then();
+            return;
+        }
+        OverlayHandler.current.StartRoutine(ThenWhenRead(then));
+    }
+
+    static IEnumerator<Wait> ThenWhenRead(Action then)
+    {
+        yield return Wait.While(() => IsHolding || waiting is not null);
+        if (shown is var (_, text) && !text.rectangle.IsDestroyed)
+        {
+            var until = Time.UnscaledElapsed + HoldFor(WholeOf(text));
+            yield return Wait.While(() => !text.rectangle.IsDestroyed && Time.UnscaledElapsed < until);
+        }
+        then();
+    }
+
     /// <summary>These words are held on the screen now, read to their end before anything said after them.</summary>
     public static bool Holds(string words) => IsHolding && WholeOf(holding!) == Lettered(words);
 

@@ -32,7 +32,7 @@ public class DeathToldTests
     static void ActIfTheCrewIsUp()
     {
         if (
-            Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { } up
+            Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { isDeadLogic: false } up
             && up.IsTag("player")
             && !ActionQueue.current.locked
             && !ActionQueue.current.HasNext()
@@ -134,21 +134,19 @@ public class DeathToldTests
             Boarding.Pirate("Chief", damage: 40, reaction: 20),
             Boarding.Pirate("Brute", damage: 40, reaction: 19)
         );
+        // He lives through the first blow that would kill, on 1 health, and the next one kills him.
         var albert = Boarding.Crew("Albert", health: 100);
+        albert.deathchance = 0;
         Fight(boarding, cells, albert);
 
-        var (seen, said, atTheDoor) = (0, "", false);
+        var (seen, said) = (0, "");
         var end = OverlayHandler.current.confirmation.Window;
         for (var frame = 0; frame < 6000 && !end.IsVisible(); frame++)
         {
-            // He lived through the first blow, and the words of his death's door were still being read.
-            if (!atTheDoor && albert.health < 100)
-            {
-                atTheDoor = true;
-                DeathNotice.AtTheDoor(albert);
-            }
             if (boarding.game.Sees("Albert has died."))
                 (seen, said) = (seen + 1, boarding.game.Texts().First(text => text.Contains("Albert has died.")));
+            if (albert.health == 1)
+                albert.deathchance = 100;
             ActIfTheCrewIsUp();
             boarding.game.Step();
         }

@@ -15,7 +15,7 @@ public class FightSceneTests
     static void ActIfTheCrewIsUp(bool lastFoe = false)
     {
         if (
-            Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { } up
+            Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { isDeadLogic: false } up
             && up.IsTag("player")
             && !ActionQueue.current.locked
             && !ActionQueue.current.HasNext()
@@ -677,7 +677,7 @@ public class FightSceneTests
         Fight(boarding, cells, crew);
 
         var seen = 0;
-        for (var frame = 0; frame < 900; frame++, boarding.game.Step())
+        for (var frame = 0; frame < 2400; frame++, boarding.game.Step())
         {
             ActIfTheCrewIsUp();
             if (frame % 10 != 0 || !boarding.game.Texts().Contains(CombatManager.Lost))
@@ -716,7 +716,7 @@ public class FightSceneTests
         Fight(boarding, cells, Boarding.Crew("Benjamin", health: 5, damage: 1));
 
         var frame = 0;
-        for (; frame < 900; frame++, boarding.game.Step())
+        for (; frame < 2400; frame++, boarding.game.Step())
         {
             ActIfTheCrewIsUp();
             if (
@@ -725,7 +725,7 @@ public class FightSceneTests
             )
                 break;
         }
-        Assert.True(frame < 900, "the fight was not lost, or its end not proclaimed while the end's window was up");
+        Assert.True(frame < 2400, "the fight was not lost, or its end not proclaimed while the end's window was up");
 
         boarding.game.Click("Recall");
         boarding.game.Step(5);
