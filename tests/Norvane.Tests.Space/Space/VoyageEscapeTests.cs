@@ -279,8 +279,8 @@ public sealed class VoyageEscapeTests : IDisposable
             Root.raidManager.CastAbility(aboard.primaryWeaponSlot.childItems.First(), brute);
             Game.Wait(3);
         }
-        Game.Wait(5);
-        Game.AssertSees("Everyone in your raid has perished.");
+        // The end comes up once the death has been read.
+        Game.WaitFor("Everyone in your raid has perished.");
         Game.AssertSees("as it was when its party came back aboard at Quiet Dock");
         Game.Click(RaidManager.ToTheMenu);
         Game.Wait(1.5f);
@@ -1255,8 +1255,14 @@ public sealed class VoyageEscapeTests : IDisposable
         voyage.WalkTo(storeroom);
         for (var frames = 0; !Root.isVoyageOver; frames++, Game.Step())
         {
-            Assert.True(frames < 3000, "The fight never ended.");
-            if (!ActionQueue.current.locked && !ActionQueue.current.HasNext() && Root.InCombat())
+            Assert.True(frames < 6000, "The fight never ended.");
+            // Once the last of the crew has fallen, nobody is left to move while the end waits to come up.
+            if (
+                !ActionQueue.current.locked
+                && !ActionQueue.current.HasNext()
+                && Root.InCombat()
+                && Root.raidManager.playerParty.GetCharacterItems().Count > 0
+            )
                 AnyMove(Root.raidManager.combatMaster!, new Random(frames));
         }
         Game.Wait(1);

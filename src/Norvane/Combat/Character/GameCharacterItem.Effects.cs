@@ -47,7 +47,9 @@ public partial class GameCharacterItem
             {
                 var before = health;
                 DamageEntity(effect.value * (IsCritialHit(effect, caster) ? 2 : 1), effect.IsArmorPercing());
-                if (before - Math.Max(health, 0) is > 0 and var lost)
+                // The blow that kills leaves the health at 1 until the death plays: from 1 health it was not counted,
+                // and a member's death never named the blow that dealt it.
+                if (before - (isDeadLogic ? 0 : Math.Max(health, 0)) is > 0 and var lost)
                     blowsSinceTurn.Add((caster?.name, lost));
             }
             else if (effect.value > 0)

@@ -175,12 +175,37 @@ public partial class RaidManager
                 EnterRoom(room);
             return;
         }
+        // The log is cleared on the way back to the menu: the end waits until the last death, and whose blow dealt it,
+        // has been read on the screen.
+        if (combatMaster is null)
+        {
+            ShowTheRaidsEnd();
+            return;
+        }
+        if (theEndWaitsFor == combatMaster)
+            return;
+        var lost = theEndWaitsFor = combatMaster;
+        Banner.WhenRead(() =>
+        {
+            // Gone on to another voyage or fight meanwhile, the end of this one is not for it.
+            if (lost != combatMaster)
+                return;
+            theEndWaitsFor = null;
+            ShowTheRaidsEnd();
+        });
+    }
+
+    void ShowTheRaidsEnd() =>
         ShowTheEnd(
             "Everyone in your raid has perished.",
             CauseOfDeath(GetAllPlayerCharacters()),
             GetAllPlayerCharacters()
         );
-    }
+
+    /// <summary>Whether the end of the voyage waits for the last words of the fight to be read.</summary>
+    public bool TheEndWaits => theEndWaitsFor is not null && theEndWaitsFor == combatMaster;
+
+    CombatMaster? theEndWaitsFor;
 
     /// <summary>What the end tells of how the crew died, where the game knows it: only thirst leaves a mark.</summary>
     // Cans and snacks from the store's shelves say they quench thirst, but only drinking water counts out here.

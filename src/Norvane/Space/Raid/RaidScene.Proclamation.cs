@@ -19,6 +19,28 @@ public partial class RaidScene
     /// <summary>How far down the room the plate stands, from the bar along the top to the panels below.</summary>
     const float ProclamationDepth = 0.22f;
 
+    /// <summary>How much larger than the room's own pixels the plate and its word stand: at their size the word was missed.</summary>
+    const float ProclamationScale = 1.5f;
+
+    /// <summary>How far the word's shadow lies below and right of it, in the plate's pixels.</summary>
+    const float ShadowOffset = 1.5f;
+
+    static readonly Color ShadowColour = new(0.02f, 0.02f, 0.05f, 0.9f);
+
+    static TreeNodeRender Lettering(TreeNodeRender plate, string word, float size, Color colour)
+    {
+        var lettering = plate.AddText();
+        lettering.rectangle.Pivot = new Vector2(0.5f, 0.5f);
+        var label = lettering.text;
+        (label.Text, label.Wrap, label.RaycastTarget) = (word, false, false);
+        label.Alignment = Alignment.MiddleCenter;
+        label.FontSize = size;
+        if (FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold) is { } face)
+            label.Font = face;
+        label.Color = colour;
+        return lettering;
+    }
+
     /// <summary>Proclaims the word over the room on show; false where no room is on show to proclaim it over.</summary>
     internal bool Proclaim(string word, SplashTextManager.TextMode textmode)
     {
@@ -26,8 +48,10 @@ public partial class RaidScene
         if (!backdrop.rectangle.ActiveInHierarchy || backdrop.image.Sprite is not { } picture)
             return false;
         var room = backdrop.rectangle.ScreenRect();
-        var perPixel = room.Width / picture.Width;
-        var layer = SplashTextManager.Layer();
+        var perPixel = room.Width / picture.Width * ProclamationScale;
+        // In front of everything over the room, the round's words said after it among them: "Victory" was first drawn
+        // under the bar that said how the fight was won.
+        var layer = RenderHandler.current.overlayRoot;
         var perScreen = Math.Abs(
             (layer.rectangle.ScreenToLocal(Vector2.One) - layer.rectangle.ScreenToLocal(Vector2.Zero)).X
         );
@@ -40,25 +64,23 @@ public partial class RaidScene
         plate.image.RaycastTarget = false;
         plate.rectangle.Pivot = new Vector2(0.5f, 0.5f);
 
-        var words = plate.AddText();
-        words.rectangle.Pivot = new Vector2(0.5f, 0.5f);
+        // Green on the plate's grey steel read as grey, and faint: the word is cut into the plate, dark beneath.
+        var shadow = Lettering(plate, word, ProclamationLetters * perPixel * perScreen, ShadowColour);
+        var words = Lettering(plate, word, shadow.text.FontSize, colour: default);
         var label = words.text;
-        (label.Text, label.Wrap, label.RaycastTarget) = (word, false, false);
-        label.Alignment = Alignment.MiddleCenter;
-        label.FontSize = ProclamationLetters * perPixel * perScreen;
-        if (FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold) is { } face)
-            label.Font = face;
         label.Color = RenderHandler.GetColorFromPalette(SplashTextManager.RetrieveColor(textmode));
 
         var high = sprite.Height * perPixel * perScreen;
         var wide = label.PreferredWidth + 2 * PlateSides * perPixel * perScreen;
         plate.Resize(Math.Max(wide, sprite.Width * perPixel * perScreen), high);
         words.Resize(label.PreferredWidth, high);
+        shadow.Resize(label.PreferredWidth, high);
         words.rectangle.LocalPosition = Vector2.Zero;
+        shadow.rectangle.LocalPosition = new Vector2(ShadowOffset, -ShadowOffset) * perPixel * perScreen;
         var onScreen = new Vector2(Math.Max(wide, sprite.Width * perPixel * perScreen), high) / perScreen;
         proclaimed = (plate, word, picture, onScreen);
         StandTheProclamation();
-        plate.StartRoutine(HoldThenFade(plate, label));
+        plate.StartRoutine(HoldThenFade(plate, label, shadow.text));
         return true;
     }
 
@@ -83,18 +105,27 @@ public partial class RaidScene
             plate.rectangle.Destroy();
             return;
         }
-        var parent = overTheEnd ? RenderHandler.current.overlayRoot : SplashTextManager.Layer();
+        var parent = RenderHandler.current.overlayRoot;
         if (plate.rectangle.Parent != parent.rectangle)
             plate.SetParent(parent);
+        plate.rectangle.SetAsLastSibling();
         if (overTheEnd)
-            plate.rectangle.SetAsLastSibling();
+            stoodOverTheEnd = plate;
         var room = roomBackdrop.background.rectangle.ScreenRect();
         plate.rectangle.LocalPosition = parent.rectangle.ScreenToLocal(PlainestOnTheWall(room, picture, size));
     }
 
-    /// <summary>Windows over the room that the word keeps clear of, with a little room round them.</summary>
+    /// <summary>
+    /// Windows over the room that the word keeps clear of, with a little room round them, and the round's words: the
+    /// word stood on the bar that said how the fight was won.
+    /// </summary>
     static IEnumerable<Rect> OverTheRoom()
     {
+        if (Banner.PlateOnShow is { } round)
+            yield return new Rect(
+                round.Min - Vector2.One * ClearOfWindows,
+                round.Size + Vector2.One * 2 * ClearOfWindows
+            );
         var end = OverlayHandler.current.confirmation.Window;
         if (!end.IsVisible())
             yield break;
@@ -157,6 +188,7 @@ public partial class RaidScene
             .Concat(Raid.currentRoom?.npcParty?.GetCharacterItems() ?? [])
             .Where(fighter => !fighter.isCard && fighter.characterBackground.rectangle.ActiveInHierarchy)
             .Select(fighter => fighter.characterBackground.rectangle.ScreenRect())
+            .Concat(Bodies.Select(body => body.ScreenRect()))
             .Concat(OverTheRoom())
             .ToList();
         var lowest = top - (top - bottom) * WallDepth;
@@ -196,17 +228,35 @@ public partial class RaidScene
         return MathF.Sqrt(Math.Max(0, squares / count - mean * mean));
     }
 
+    // The round's words come up after the word, as "Victory! The room is yours.", and were laid over it.
+    static void KeepInFrontAndClear(TreeNodeRender plate)
+    {
+        if (plate.rectangle.IsDestroyed)
+            return;
+        plate.rectangle.SetAsLastSibling();
+        if (Banner.PlateOnShow is { } round && round.Overlaps(plate.rectangle.ScreenRect()))
+            GameMaster.current.raidScene.StandTheProclamation();
+    }
+
     static bool LeftBehindByTheEnd(TreeNodeRender plate) =>
         !plate.rectangle.IsDestroyed
-        && plate.rectangle.Parent == RenderHandler.current.overlayRoot.rectangle
+        && stoodOverTheEnd == plate
         && !OverlayHandler.current.confirmation.Window.IsVisible();
 
-    static IEnumerator<Wait> HoldThenFade(TreeNodeRender plate, Label words)
+    /// <summary>The word that has stood over the end's window, and goes with it.</summary>
+    static TreeNodeRender? stoodOverTheEnd;
+
+    static IEnumerator<Wait> HoldThenFade(TreeNodeRender plate, Label words, Label shadow)
     {
         for (var until = Time.UnscaledElapsed + ProclaimedSeconds; Time.UnscaledElapsed < until; )
         {
             if (LeftBehindByTheEnd(plate))
                 break;
+            // The end's window waits for the last death to be read, and "Defeat" stands on until it comes up, and
+            // then beside it for its whole time.
+            if (GameMaster.current.raidManager.TheEndWaits)
+                until = Time.UnscaledElapsed + ProclaimedSeconds;
+            KeepInFrontAndClear(plate);
             yield return Wait.NextFrame;
         }
         var start = Time.UnscaledElapsed;
@@ -217,6 +267,7 @@ public partial class RaidScene
                 break;
             plate.image.Color = plate.image.Color with { A = left };
             words.Color = words.Color with { A = left };
+            shadow.Color = shadow.Color with { A = ShadowColour.A * left };
             yield return Wait.NextFrame;
         }
         plate.rectangle.Destroy();

@@ -88,6 +88,12 @@ public static class DeathNotice
             .GroupBy(blow => blow.By ?? "bleeding")
             .Select(one => $"{one.Key} ({string.Join(", ", one.Select(blow => blow.Health))})")
             .ToList();
-        return $" Since {member.name}'s last turn: {blows.Sum(blow => blow.Health)} health lost to {Listing.And(each)}.";
+        return $" Since {member.name}'s last turn: {blows.Sum(blow => blow.Health)} health lost to {Listing.And(each)}."
+            + Killer(member, blows[^1].By);
     }
+
+    // "45 health lost to Pirate Rookie 1 (14, 7, 7, 8) and Pirate Rookie 3 (7, 2)" left the player to guess whose blow
+    // had killed: the last one is named.
+    static string Killer(GameCharacterItem member, string? by) =>
+        by is null ? $" Bleeding killed {member.name}." : $" {by}'s blow killed {member.name}.";
 }

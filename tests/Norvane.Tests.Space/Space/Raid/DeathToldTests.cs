@@ -32,7 +32,7 @@ public class DeathToldTests
     static void ActIfTheCrewIsUp()
     {
         if (
-            Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { } up
+            Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { isDeadLogic: false } up
             && up.IsTag("player")
             && !ActionQueue.current.locked
             && !ActionQueue.current.HasNext()
@@ -118,9 +118,59 @@ public class DeathToldTests
         ]);
 
         Assert.Equal(
-            "Benjamin has died. Since Benjamin's last turn: 24 health lost to Pirate Rookie 3 (7, 8), bleeding (1) and Pirate Rookie 1 (8).",
+            "Benjamin has died. Since Benjamin's last turn: 24 health lost to Pirate Rookie 3 (7, 8), bleeding (1) and Pirate Rookie 1 (8). Pirate Rookie 1's blow killed Benjamin.",
             DeathNotice.Words([benjamin])
         );
+    }
+
+    // The last of the crew fell and the end's window came up at once: nothing had said that he died, nor whose blow
+    // killed him, and the log that held it was cleared on the way back to the menu.
+    [Fact]
+    public void The_last_of_the_crew_killed_is_told_with_the_killer_before_the_end_comes_up()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold(
+            "Cells",
+            Boarding.Pirate("Chief", damage: 40, reaction: 20),
+            Boarding.Pirate("Brute", damage: 40, reaction: 19)
+        );
+        // He lives through the first blow that would kill, on 1 health, and the next one kills him.
+        var albert = Boarding.Crew("Albert", health: 100);
+        albert.deathchance = 0;
+        Fight(boarding, cells, albert);
+
+        var (seen, said) = (0, "");
+        var end = OverlayHandler.current.confirmation.Window;
+        for (var frame = 0; frame < 6000 && !end.IsVisible(); frame++)
+        {
+            if (boarding.game.Sees("Albert has died."))
+                (seen, said) = (seen + 1, boarding.game.Texts().First(text => text.Contains("Albert has died.")));
+            if (albert.health == 1)
+                albert.deathchance = 100;
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+
+        Assert.True(end.IsVisible(), "the end never came up");
+        Assert.True(seen > 60, $"the death was on show {seen} frames before the end");
+        Assert.Matches(
+            @"(Chief|Brute)('s blow took \d+ health| \(\d+(, \d+)*\)\. (Chief|Brute)'s blow killed Albert)\.$",
+            said
+        );
+    }
+
+    // "45 health lost to Pirate Rookie 1 (14, 7, 7, 8) and Pirate Rookie 3 (7, 2)" left the player to guess whose blow
+    // had killed: the last is named, and bleeding where it was the bleeding.
+    [Theory]
+    [InlineData("Pirate Rookie 3", "Pirate Rookie 3's blow killed Daniel.")]
+    [InlineData(null, "Bleeding killed Daniel.")]
+    public void The_words_of_a_death_name_the_blow_that_killed(string? last, string named)
+    {
+        using var boarding = new Boarding();
+        var daniel = Boarding.Crew("Daniel");
+        daniel.blowsSinceTurn.AddRange([("Pirate Rookie 1", 14), ("Pirate Rookie 3", 7), (last, 2)]);
+
+        Assert.EndsWith(" " + named, DeathNotice.Words([daniel]));
     }
 
     // A trooper was killed by the last pirate's blow, and the medic's very next shot ended the fight: the room's loot

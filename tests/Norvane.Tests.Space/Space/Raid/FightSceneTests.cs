@@ -15,7 +15,7 @@ public class FightSceneTests
     static void ActIfTheCrewIsUp(bool lastFoe = false)
     {
         if (
-            Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { } up
+            Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { isDeadLogic: false } up
             && up.IsTag("player")
             && !ActionQueue.current.locked
             && !ActionQueue.current.HasNext()
@@ -660,6 +660,68 @@ public class FightSceneTests
         Assert.True(read >= 150, $"read over the room for {read} frames");
     }
 
+    // "Victory" stood small and faint over the top of the cells, and for its first frames under the round's words: a
+    // player took the bar's words for the news and missed the word.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_won_fight_is_proclaimed_large_in_front_of_the_round_s_words_and_off_the_fighters(
+        int width,
+        int height
+    )
+    {
+        using var boarding = new Boarding();
+        boarding.game.Resize(width, height);
+        var cells = Boarding.Hold(
+            "Cells",
+            InFigure(Boarding.Pirate("Chief", health: 5, damage: 1, reaction: 1), "empty_character_yellow")
+        );
+        var crew = new[] { "Benjamin", "Charlotte", "Daniel" }
+            .Select(
+                (name, row) => Boarding.Crew(name, health: 10000, damage: 100).SetCombatStateSprites("Characters0", row)
+            )
+            .ToArray();
+        Fight(boarding, cells, crew);
+
+        var seen = 0;
+        for (var frame = 0; frame < 900; frame++, boarding.game.Step())
+        {
+            ActIfTheCrewIsUp();
+            if (frame % 5 != 0 || !boarding.game.Texts().Contains(CombatManager.Won))
+                continue;
+            var overlay = RenderHandler.current.overlayRoot.rectangle;
+            var plate = overlay
+                .GetAllInChildren<Image>()
+                .Single(image => image.Node.Name == "Proclamation" && image.Node.ActiveInHierarchy)
+                .Node;
+            var word = boarding.game.Find(CombatManager.Won).ScreenRect();
+            Assert.True(word.Height >= height * 0.045f, $"the word stands {word.Height} pixels high");
+            Assert.Same(overlay, plate.Parent);
+            var over = overlay
+                .Children.Where(node =>
+                    node.SiblingIndex > plate.SiblingIndex
+                    && node.ActiveInHierarchy
+                    && node.GetAllInChildren<Graphic>().Any(drawn => drawn.Enabled && drawn.Color.A > 0)
+                    && node.ScreenRect().Overlaps(plate.ScreenRect())
+                )
+                .Select(node => node.Name);
+            Assert.Empty(over);
+            if (Banner.PlateOnShow is { } round)
+                Assert.False(
+                    round.Overlaps(plate.ScreenRect()),
+                    $"the word at {plate.ScreenRect()} on the round's words at {round}"
+                );
+            var fighters = Raid
+                .playerParty.GetCharacterItems()
+                .Select(member => member.characterBackground.rectangle.ScreenRect())
+                .Concat(Scene.Bodies.Select(body => body.ScreenRect()));
+            Assert.DoesNotContain(fighters, plate.ScreenRect().Overlaps);
+            seen++;
+        }
+
+        Assert.True(seen > 10, $"the word was on show {seen} times");
+    }
+
     // A lost fight: "Defeat" stood high on the wall, and the end's window came up over the room with the lost crew
     // standing over it, and only "Defeat" peeked out at the left of their figures.
     [Theory]
@@ -677,7 +739,7 @@ public class FightSceneTests
         Fight(boarding, cells, crew);
 
         var seen = 0;
-        for (var frame = 0; frame < 900; frame++, boarding.game.Step())
+        for (var frame = 0; frame < 2400; frame++, boarding.game.Step())
         {
             ActIfTheCrewIsUp();
             if (frame % 10 != 0 || !boarding.game.Texts().Contains(CombatManager.Lost))
@@ -716,7 +778,7 @@ public class FightSceneTests
         Fight(boarding, cells, Boarding.Crew("Benjamin", health: 5, damage: 1));
 
         var frame = 0;
-        for (; frame < 900; frame++, boarding.game.Step())
+        for (; frame < 2400; frame++, boarding.game.Step())
         {
             ActIfTheCrewIsUp();
             if (
@@ -725,7 +787,7 @@ public class FightSceneTests
             )
                 break;
         }
-        Assert.True(frame < 900, "the fight was not lost, or its end not proclaimed while the end's window was up");
+        Assert.True(frame < 2400, "the fight was not lost, or its end not proclaimed while the end's window was up");
 
         boarding.game.Click("Recall");
         boarding.game.Step(5);

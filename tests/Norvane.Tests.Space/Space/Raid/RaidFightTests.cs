@@ -135,7 +135,7 @@ public sealed class RaidFightTests
             // long, so it is read in the first stations only.
             Assert.Empty(raid.playerParty.GetCharacterItems());
             if (seed < 10)
-                voyage.game.AssertSees("Everyone in your raid has perished.");
+                voyage.game.WaitFor("Everyone in your raid has perished.");
             OverlayHandler.current.HideConfirmation();
         }
         LeaveWithNobodyAboard(voyage, raid);

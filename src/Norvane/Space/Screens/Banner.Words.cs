@@ -1,9 +1,78 @@
 namespace Norvane.Space;
 
-// The words of a fight's turns on the floor of the boarded room: the newest part of a round too long for the strip,
-// where the rest is to be read, and how long they stay.
+// What the words say: one fighter's hurts or heals joined in a sentence, and the newest part of a round too long for
+// its place, with where the rest is to be read.
 public static partial class Banner
 {
+    /// <summary>
+    /// The words as they are lettered: a figure and its unit joined by a space that no line breaks at, for "Charlotte
+    /// 112 / ml" was broken over two lines.
+    /// </summary>
+    static string Lettered(string words) => FigureAndUnit().Replace(Joined(words), "$1\u00A0$2");
+
+    // "Charlotte received 17 damage. Charlotte received 4 damage." and "Pirate Chief 1 was healed for 7 health. Pirate
+    // Chief 1 was healed for 5 health." read as a stutter: one fighter's hurts or heals one after the other are said
+    // in one sentence, as "Charlotte received 17 and 4 damage.". The log keeps its lines.
+    static string Joined(string words)
+    {
+        var sentences = SentenceEnd().Split(words);
+        if (sentences.Length < 2)
+            return words;
+        var said = new List<string>();
+        var joinedAny = false;
+        (string Lead, string Who, string Verb, string Unit, List<string> Amounts)? run = null;
+        void EndTheRun()
+        {
+            if (run is var (lead, who, verb, unit, amounts))
+                said[^1] = $"{lead}{who} {verb} {AndJoined(amounts)} {unit}.";
+            run = null;
+        }
+        foreach (var sentence in sentences)
+        {
+            var told = HurtOrHealed().Match(sentence);
+            if (
+                told.Success
+                && told.Groups["lead"].Length == 0
+                && run is var (_, who, verb, unit, amounts)
+                && who == told.Groups["who"].Value
+                && verb == told.Groups["verb"].Value
+                && unit == told.Groups["unit"].Value
+            )
+            {
+                amounts.Add(told.Groups["amount"].Value);
+                joinedAny = true;
+                continue;
+            }
+            EndTheRun();
+            said.Add(sentence);
+            if (told.Success)
+                run = (
+                    told.Groups["lead"].Value,
+                    told.Groups["who"].Value,
+                    told.Groups["verb"].Value,
+                    told.Groups["unit"].Value,
+                    [told.Groups["amount"].Value]
+                );
+        }
+        EndTheRun();
+        return joinedAny ? string.Join(" ", said) : words;
+    }
+
+    static string AndJoined(List<string> amounts) =>
+        amounts.Count == 1 ? amounts[0] : string.Join(", ", amounts[..^1]) + " and " + amounts[^1];
+
+    [System.Text.RegularExpressions.GeneratedRegex(
+        @"^(?<lead>.*: )?(?<who>[^:]+?) (?<verb>received|was healed for) (?<amount>\d+) (?<unit>damage|health)\.$"
+    )]
+    private static partial System.Text.RegularExpressions.Regex HurtOrHealed();
+
+    // The space after a sentence: after a stop, a bang or a question mark, and a closing bracket or quote after it.
+    [System.Text.RegularExpressions.GeneratedRegex(@"(?<=[.!?][)'""]?)\s+")]
+    private static partial System.Text.RegularExpressions.Regex SentenceEnd();
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"(\d) (ml|turns?)\b")]
+    private static partial System.Text.RegularExpressions.Regex FigureAndUnit();
+
     /// <summary>The whole of the words on a label that has room for only their newest part.</summary>
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Label, string> whole = [];
 
@@ -312,37 +381,6 @@ public static partial class Banner
         );
 
     const int SmallestCommonHeight = 720;
-
-    // The words over a fight stood at the foot of the room, then across its top, then at its foot again, as their
-    // length and the words of bleeding under the fighters' feet left room there, and a player kept looking in the
-    // wrong place: once the words of a fight's turns have had to go up, the rest of that fight's stand up there too,
-    // across the room under the bar, their newest part said where the whole is too tall for the wall over the heads.
-    static CombatMaster? wentUpIn;
-
-    static bool WentUpInThisFight() =>
-        wentUpIn is not null && GameMaster.InstanceOrNull?.raidManager?.combatMaster == wentUpIn;
-
-    /// <summary>Notes the words of the fight's turns placed off the floor of its room, where the fight's words then stay.</summary>
-    // The fight's opening words and the warnings said in it stand where they fit, and move none of the rest.
-    static void NoteWhereTheyStand(TreeNodeRender plate, TreeNodeRender text)
-    {
-        if (text != turnsSaid)
-            return;
-        if (GameMaster.InstanceOrNull is not { raidScene.isActive: true, raidManager.combatMaster: { } fight })
-            return;
-        // Before the panels along the bottom are shown there is no floor to keep to.
-        if (FloorBelowTheParty() is var (_, feet, _) && plate.rectangle.ScreenRect().Center.Y > feet)
-            wentUpIn = fight;
-    }
-
-    /// <summary>The height of the wall between the bar along the top and the highest fighter's head, in screen pixels.</summary>
-    static float? OverTheHeads()
-    {
-        if (!GameMaster.Exists || GameMaster.current.raidManager is not { } raid)
-            return null;
-        var heads = Figures(raid.playerParty).Concat(Figures(raid.currentRoom?.npcParty)).ToList();
-        return heads.Count == 0 ? null : BelowTheTopBar() - heads.Max(figure => figure.YMax) - 2 * Edge;
-    }
 
     /// <summary>
     /// The words on show of what was done in a fight's turns. Where the whole is too tall for the floor at the screen's
