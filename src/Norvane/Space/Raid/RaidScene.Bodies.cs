@@ -17,8 +17,9 @@ public partial class RaidScene
 
     /// <summary>
     /// How someone lies: their figure's layers, the middle of the floor under them on the room's picture, the
-    /// figure's size there, whether it was drawn mirrored, the turn it fell through (a quarter back from the foe), and
-    /// who of the crew it was, if it was one of them.
+    /// figure's size there, whether it was drawn mirrored, the turn it fell through (a quarter back from the foe), who
+    /// of the crew it was, if it was one of them, and how far under the floor its picture reaches: the clear part of
+    /// the side it lies on, so that what is painted of it lies on the floor.
     /// </summary>
     internal readonly record struct Body(
         Sprite[] Layers,
@@ -26,8 +27,13 @@ public partial class RaidScene
         Vector2 Size,
         bool Mirrored,
         float Turn,
-        string? CrewMember
-    );
+        string? CrewMember,
+        float Sunk = 0
+    )
+    {
+        /// <summary>Where the middle of its picture's lower edge lies: its picture reaches under the floor by its clear side.</summary>
+        public Vector2 Edge => Floor - new Vector2(0, Sunk);
+    }
 
     readonly List<TreeNodeRender> bodiesOnShow = [];
 
@@ -76,11 +82,14 @@ public partial class RaidScene
         fallenThisFight.Add(fighter);
         var lowest = Math.Min(stood.Y, Floor(fighter));
         lowestFeet[room] = lowestFeet.TryGetValue(room, out var before) ? Math.Min(before, lowest) : lowest;
+        var (clearLeft, clearRight) = ClearSides(layers, mirrored);
         return () =>
         {
             var (turn, ahead, feet) = WhereToLie(fighter, room, stood, forward, PictureOnScreen());
             var floor = picture.ScreenToLocal(new Vector2(stood.Center.X + ahead, feet));
-            var body = new Body(layers, floor, size, mirrored, turn, forward > 0 ? fighter.identifier : null);
+            // Turned the one way the left of the figure as drawn comes to lie under, the other way its right.
+            var sunk = (turn > 0 ? clearLeft : clearRight) * size.X;
+            var body = new Body(layers, floor, size, mirrored, turn, forward > 0 ? fighter.identifier : null, sunk);
             room.bodies.Add(body);
             if (room == backdropRoom)
                 Draw(body, falling: true);
@@ -147,6 +156,30 @@ public partial class RaidScene
         return (best.turn, best.ahead, best.feet);
     }
 
+    // The crew's figures are painted in the middle of pictures wider than they are, and more to one side: one of the
+    // crew who fell lay up the cage wall at the waist of those standing, over his blood on the floor.
+    /// <summary>How much of a figure's width, as drawn, is clear of paint at its left and at its right.</summary>
+    static (float Left, float Right) ClearSides(Sprite[] layers, bool mirrored)
+    {
+        var (left, right) = (1f, 1f);
+        foreach (var layer in layers)
+        {
+            if (layer.Width <= 0 || layer.Height <= 0)
+                continue;
+            var painted = Enumerable
+                .Range(0, layer.Width)
+                .Where(x => Enumerable.Range(0, layer.Height).Any(y => layer.GetPixel(x, y).A > 0))
+                .ToList();
+            if (painted.Count == 0)
+                continue;
+            left = Math.Min(left, painted[0] / (float)layer.Width);
+            right = Math.Min(right, (layer.Width - 1 - painted[^1]) / (float)layer.Width);
+        }
+        if (left >= 1)
+            return (0, 0);
+        return mirrored ? (right, left) : (left, right);
+    }
+
     // The picture is painted by the backdrop's own image; the element around it has no size of its own, so kept to it
     // a body could lie anywhere, off the picture's foot and past its ends.
     Rect PictureOnScreen() => roomBackdrop.background.rectangle.ScreenRect();
@@ -166,7 +199,7 @@ public partial class RaidScene
     {
         var picture = roomBackdrop.handler.rectangle;
         var scale = Vector2.Abs(picture.WorldScale);
-        return [.. room.bodies.Select(body => AtRest(picture.LocalToScreen(body.Floor), body.Size * scale, body.Turn))];
+        return [.. room.bodies.Select(body => AtRest(picture.LocalToScreen(body.Edge), body.Size * scale, body.Turn))];
     }
 
     /// <summary>
@@ -355,7 +388,7 @@ public partial class RaidScene
         var tipped = done * done;
         node.rectangle.Rotation = body.Turn * tipped;
         var aboutTheFeet = body.Floor + Upward(body.Turn * tipped) * (body.Size.Y / 2);
-        var atRest = body.Floor + new Vector2(0, body.Size.X / 2) + Upward(body.Turn) * (body.Size.Y / 4);
+        var atRest = body.Edge + new Vector2(0, body.Size.X / 2) + Upward(body.Turn) * (body.Size.Y / 4);
         node.rectangle.LocalPosition = Vector2.Lerp(aboutTheFeet, atRest, tipped);
     }
 
