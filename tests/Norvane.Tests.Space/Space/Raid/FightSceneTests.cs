@@ -800,6 +800,54 @@ public class FightSceneTests
     }
 
     // "Recall" pressed while "Defeat" stood over the end's window: the word came along onto the voyage's menu.
+    // The end's window, centred, and the lost crew over it hid two of the three pirates who had won.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_end_s_window_stands_off_those_who_won(int width, int height)
+    {
+        using var boarding = new Boarding();
+        boarding.game.Step(60);
+        boarding.game.Resize(width, height);
+        var cells = Boarding.Hold(
+            "Cells",
+            [
+                .. Enumerable
+                    .Range(1, 3)
+                    .Select(i =>
+                        InFigure(
+                            Boarding.Pirate($"Rookie {i}", health: 10000, damage: 1000, reaction: 30),
+                            "empty_character_red"
+                        )
+                    ),
+            ]
+        );
+        var crew = new[] { "Benjamin", "Daniel" }
+            .Select((name, row) => Boarding.Crew(name, health: 5, damage: 1).SetCombatStateSprites("Characters0", row))
+            .ToArray();
+        Fight(boarding, cells, crew);
+        var end = OverlayHandler.current.confirmation.Window;
+        for (var frame = 0; frame < 1800 && !end.IsVisible(); frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        Assert.True(end.IsVisible(), "the fight was not lost");
+        boarding.game.Step(10);
+
+        var over = TheEndPicture.Standing().Append(end.outsideBorder.rectangle.ScreenRect()).ToList();
+        foreach (var pirate in cells.npcParty!.GetCharacterItems().Where(pirate => !pirate.isDead))
+        foreach (var part in RaidScene.WithItsBars(pirate))
+            Assert.False(
+                over.Exists(part.Overlaps),
+                $"{pirate.name} at {part} under the end at {string.Join(", ", over)} on {width} x {height}"
+            );
+        var screen = new Rect(0, 0, width, height);
+        Assert.All(over, rect =>
+            Assert.True(screen.Contains(rect.Min) && screen.Contains(rect.Max), $"{rect} off the screen")
+        );
+    }
+
     [Fact]
     public void A_lost_fight_s_word_goes_with_the_end_s_window()
     {
