@@ -17,9 +17,8 @@ public partial class RaidScene
 
     /// <summary>
     /// How someone lies: their figure's layers, the middle of the floor under them on the room's picture, the
-    /// figure's size there, whether it was drawn mirrored, the turn it fell through (a quarter back from the foe), who
-    /// of the crew it was, if it was one of them, and how far under the floor its picture reaches: the clear part of
-    /// the side it lies on, so that what is painted of it lies on the floor.
+    /// figure's size there, whether it was drawn mirrored, the turn it fell through (a quarter back from the foe), and
+    /// who of the crew it was, if it was one of them.
     /// </summary>
     internal readonly record struct Body(
         Sprite[] Layers,
@@ -27,13 +26,8 @@ public partial class RaidScene
         Vector2 Size,
         bool Mirrored,
         float Turn,
-        string? CrewMember,
-        float Sunk = 0
-    )
-    {
-        /// <summary>Where the middle of its picture's lower edge lies: its picture reaches under the floor by its clear side.</summary>
-        public Vector2 Edge => Floor - new Vector2(0, Sunk);
-    }
+        string? CrewMember
+    );
 
     readonly List<TreeNodeRender> bodiesOnShow = [];
 
@@ -64,15 +58,19 @@ public partial class RaidScene
         if (room is null || fighter.isCard || !roomBackdrop.handler.rectangle.ActiveInHierarchy)
             return null;
         var figure = fighter.characterBackground;
-        var layers = new[] { figure, fighter.characterBackgroundFront }
+        var whole = new[] { figure, fighter.characterBackgroundFront }
             .Where(layer => layer.image.Enabled && layer.image.Sprite is not null)
             .Select(layer => layer.image.Sprite!)
             .ToArray();
-        if (layers.Length == 0)
+        if (whole.Length == 0)
             return null;
+        var (layers, painted) = AsPainted(whole);
         var picture = roomBackdrop.handler.rectangle;
         var stood = figure.rectangle.ScreenRect();
-        var size = figure.rectangle.SizeDelta * Vector2.Abs(figure.rectangle.WorldScale / picture.WorldScale);
+        var size =
+            figure.rectangle.SizeDelta
+            * Vector2.Abs(figure.rectangle.WorldScale / picture.WorldScale)
+            * new Vector2(painted, 1);
         var mirrored = figure.rectangle.WorldScale.X * picture.WorldScale.X < 0;
         // The crew stand on the left facing the foes on the right.
         var forward = fighter.IsTag("player") ? 1 : -1;
@@ -82,14 +80,18 @@ public partial class RaidScene
         fallenThisFight.Add(fighter);
         var lowest = Math.Min(stood.Y, Floor(fighter));
         lowestFeet[room] = lowestFeet.TryGetValue(room, out var before) ? Math.Min(before, lowest) : lowest;
-        var (clearLeft, clearRight) = ClearSides(layers, mirrored);
         return () =>
         {
-            var (turn, ahead, feet) = WhereToLie(fighter, room, stood, forward, PictureOnScreen());
+            var (turn, ahead, feet) = WhereToLie(
+                fighter,
+                room,
+                stood,
+                stood.Width * painted,
+                forward,
+                PictureOnScreen()
+            );
             var floor = picture.ScreenToLocal(new Vector2(stood.Center.X + ahead, feet));
-            // Turned the one way the left of the figure as drawn comes to lie under, the other way its right.
-            var sunk = (turn > 0 ? clearLeft : clearRight) * size.X;
-            var body = new Body(layers, floor, size, mirrored, turn, forward > 0 ? fighter.identifier : null, sunk);
+            var body = new Body(layers, floor, size, mirrored, turn, forward > 0 ? fighter.identifier : null);
             room.bodies.Add(body);
             if (room == backdropRoom)
                 Draw(body, falling: true);
@@ -112,6 +114,7 @@ public partial class RaidScene
         GameCharacterItem fighter,
         Room lyingIn,
         Rect stood,
+        float thick,
         int forward,
         Rect room
     )
@@ -133,7 +136,7 @@ public partial class RaidScene
             from turn in new[] { back, -back }
             let feet = floor + rowsBack * stood.Width / 4
             let ahead = staggers * step
-            let lies = AtRest(new Vector2(stood.Center.X + ahead, feet), stood.Size, turn)
+            let lies = AtRest(new Vector2(stood.Center.X + ahead, feet), stood.Size with { X = thick }, turn)
             select (
                 turn,
                 ahead,
@@ -156,28 +159,32 @@ public partial class RaidScene
         return (best.turn, best.ahead, best.feet);
     }
 
-    // The crew's figures are painted in the middle of pictures wider than they are, and more to one side: one of the
-    // crew who fell lay up the cage wall at the waist of those standing, over his blood on the floor.
-    /// <summary>How much of a figure's width, as drawn, is clear of paint at its left and at its right.</summary>
-    static (float Left, float Right) ClearSides(Sprite[] layers, bool mirrored)
+    // The crew's figures are painted in the middle of pictures wider than they are, and more to one side: laid down
+    // whole, the clear side under one of the crew held him up the cage wall at the waist of those standing, over his
+    // blood on the floor. A body is laid down as it is painted, from its left to its right, on the floor.
+    /// <summary>
+    /// The layers of a figure cut to the columns where any of them is painted, and how much of the figure's width those
+    /// are.
+    /// </summary>
+    static (Sprite[] Layers, float Share) AsPainted(Sprite[] layers)
     {
-        var (left, right) = (1f, 1f);
-        foreach (var layer in layers)
-        {
-            if (layer.Width <= 0 || layer.Height <= 0)
-                continue;
-            var painted = Enumerable
-                .Range(0, layer.Width)
-                .Where(x => Enumerable.Range(0, layer.Height).Any(y => layer.GetPixel(x, y).A > 0))
-                .ToList();
-            if (painted.Count == 0)
-                continue;
-            left = Math.Min(left, painted[0] / (float)layer.Width);
-            right = Math.Min(right, (layer.Width - 1 - painted[^1]) / (float)layer.Width);
-        }
-        if (left >= 1)
-            return (0, 0);
-        return mirrored ? (right, left) : (left, right);
+        var width = layers.Max(layer => layer.Width);
+        var columns = Enumerable
+            .Range(0, width)
+            .Where(x => layers.Any(layer => Enumerable.Range(0, layer.Height).Any(y => layer.GetPixel(x, y).A > 0)))
+            .ToList();
+        if (columns.Count == 0 || columns.Count == width || layers.Any(layer => layer.Width != width))
+            return (layers, 1);
+        var (from, across) = (columns[0], columns[^1] - columns[0] + 1);
+        Sprite[] cut =
+        [
+            .. layers.Select(layer => new Sprite(
+                layer.Texture,
+                new Rect(layer.Rect.X + from, layer.Rect.Y, across, layer.Rect.Height),
+                layer.Name
+            )),
+        ];
+        return (cut, across / (float)width);
     }
 
     // The picture is painted by the backdrop's own image; the element around it has no size of its own, so kept to it
@@ -199,7 +206,7 @@ public partial class RaidScene
     {
         var picture = roomBackdrop.handler.rectangle;
         var scale = Vector2.Abs(picture.WorldScale);
-        return [.. room.bodies.Select(body => AtRest(picture.LocalToScreen(body.Edge), body.Size * scale, body.Turn))];
+        return [.. room.bodies.Select(body => AtRest(picture.LocalToScreen(body.Floor), body.Size * scale, body.Turn))];
     }
 
     /// <summary>
@@ -388,7 +395,7 @@ public partial class RaidScene
         var tipped = done * done;
         node.rectangle.Rotation = body.Turn * tipped;
         var aboutTheFeet = body.Floor + Upward(body.Turn * tipped) * (body.Size.Y / 2);
-        var atRest = body.Edge + new Vector2(0, body.Size.X / 2) + Upward(body.Turn) * (body.Size.Y / 4);
+        var atRest = body.Floor + new Vector2(0, body.Size.X / 2) + Upward(body.Turn) * (body.Size.Y / 4);
         node.rectangle.LocalPosition = Vector2.Lerp(aboutTheFeet, atRest, tipped);
     }
 
