@@ -219,6 +219,27 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Contains("puts the ship in orbit of Quiet Dock, as it set out for it", told);
     }
 
+    // After a lost fight and "Continue" the pirates who had won it were as wounded as before, where the end had said
+    // that only the clock was not put back: the ship is, and the station stays as the voyage left it.
+    [Fact]
+    public void The_end_of_a_lost_fight_says_that_those_the_crew_fought_keep_their_wounds()
+    {
+        voyage.SignOn("benjamin");
+        var pirate = Raid.Boarding.Pirate("Rookie", health: 80);
+        pirate.health = 8;
+        voyage.DockAt("Quiet Dock", Raid.Boarding.Hold("Cells", pirate));
+
+        RaidManager.ShowTheEnd("Everyone in your raid has perished.");
+        Game.AssertSees("nor the wounds of those the crew fought.");
+        Game.Click(RaidManager.ToTheMenu);
+        Game.Wait(1.5f);
+        Game.Click("Continue");
+        Game.Wait(2);
+
+        Game.AssertSees("In orbit:");
+        Assert.Equal(8, pirate.health);
+    }
+
     // After Escape ashore and "Continue", the end of the voyage said the ship would be put back "as it set out" for
     // the station, with a man who had died since alive: it was the ship as the party had come back aboard.
     [Fact]

@@ -63,7 +63,7 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.AssertSees(
             "\"Recall\" leads back to the voyage's menu, where \"Continue\" puts the ship back on its way to Dry Rock, "
                 + $"as it set out at {setOut}: its crew alive, and its hold, credits and water as they were then. Only "
-                + "the clock is not put back."
+                + "the clock is not put back, nor the wounds of those the crew fought."
         );
         voyage.game.AssertSees("Recall");
         Assert.False(voyage.game.CanClick("Confirm"));

@@ -37,8 +37,11 @@ public sealed class SplashTextManager
 
     static readonly Color BackingColour = new(0.05f, 0.03f, 0.08f, 0.6f);
 
-    /// <summary>Screen pixels between two plates on show at once, one risen over the other.</summary>
-    const float StackGap = 2;
+    /// <summary>
+    /// Screen pixels between two plates on show at once, one risen over the other or beside it: two pixels apart,
+    /// "Brace", "Buffed x2", the turn's name and "Buffed x1" round one pirate's head read as one heap of words.
+    /// </summary>
+    const float StackGap = 6;
 
     /// <summary>How many plates on show a new one may rise over before it stays where it is.</summary>
     const int MostRisen = 12;
@@ -97,6 +100,14 @@ public sealed class SplashTextManager
         if (entity is not GameItemElement card)
             return;
         var size = IsFigure(text, textmode) ? FigureSize : 1;
+        // A mark's two debuffs each said "Debuffed x3" over the one marked, two plates of the same words: words said
+        // of how a fighter stands that are over them already, or wait to be, are not said again.
+        if (
+            card is GameCharacterItem said
+            && textmode is TextMode.Buffed or TextMode.Debuffed
+            && SaysAlready(said, text)
+        )
+            return;
         if (
             card is GameCharacterItem fighter
             && (waiting.Any(word => word.Of == fighter) || !RoomBy(fighter, text, size))
@@ -109,6 +120,11 @@ public sealed class SplashTextManager
         }
         Over(card, text, textmode, size: size);
     }
+
+    /// <summary>Whether these words said of this fighter are on show over them, or wait for room by them.</summary>
+    bool SaysAlready(GameCharacterItem fighter, string text) =>
+        saidOf.Exists(said => said.Of == fighter && said.Words == text && !said.Plate.rectangle.IsDestroyed)
+        || waiting.Exists(word => word.Of == fighter && word.Text == text);
 
     /// <summary>
     /// Words said of a fighter that found no free place by them: a fatal blow's four, or a grenade's damage and debuff
@@ -214,7 +230,12 @@ public sealed class SplashTextManager
         var fallen = FallenInTheRoom();
         var taken = others
             .Concat(fallen)
-            .Concat(Instance.plates.Where(shown => clearOfWords && !shown.rectangle.IsDestroyed).Select(Screen))
+            .Concat(
+                Instance
+                    .plates.Where(shown => clearOfWords && !shown.rectangle.IsDestroyed)
+                    .Select(Screen)
+                    .Select(shown => Widened(shown, StackGap - 0.5f))
+            )
             .Concat(clearOfWords ? AilmentsOnShow() : [])
             .Concat(TurnArrow() is { } pointer ? [pointer] : [])
             // A blow's number over a head in the top of the room went under the words of the round said there.
@@ -282,9 +303,13 @@ public sealed class SplashTextManager
                 && row.Left - OutlineStep <= footprint.XMax
             );
         bool Free(Rect footprint) => Clear(footprint, taken);
-        var place = over.Take(2)
+        // Up the column over the head first, as far as words there are still read as the fighter's: taken two high
+        // and then beside the head, a pirate's words lay round his head on both sides, and a turn's name beside him
+        // read as said of the cell between him and the next.
+        var column = over.TakeWhile(centre => centre.Y + size.Y / 2 - drawn.YMax <= drawn.Height * ColumnAsHeights);
+        var place = column
             .Concat(beside)
-            .Concat(over.Skip(2))
+            .Concat(over.Skip(column.Count()))
             .Select(centre => new Rect(centre - size / 2, size))
             .Where(Free)
             .Select(footprint => (Rect?)footprint)
@@ -347,6 +372,10 @@ public sealed class SplashTextManager
             .Where(centre => Apart(new Rect(centre - size / 2, size), drawn) <= reach)
             .OrderBy(centre => Vector2.Distance(centre, head));
     }
+
+    /// <summary>A rectangle of the screen grown by so many pixels on every side.</summary>
+    static Rect Widened(Rect rect, float by) =>
+        new(rect.X - by, rect.Y - by, rect.Width + 2 * by, rect.Height + 2 * by);
 
     /// <summary>Screen pixels between a fighter's figure and the words beside it.</summary>
     const float BesideGap = 4;

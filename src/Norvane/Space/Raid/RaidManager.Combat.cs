@@ -289,8 +289,21 @@ public partial class RaidManager
             brokenAt: (TheEndWidth, BrokenAt)
         );
         TheEndPicture.Show(lost ?? GameMaster.InstanceOrNull?.shipManager.GetCrew() ?? []);
+        TheEndPicture.StandOff(StillStanding());
         GameMaster.InstanceOrNull?.raidScene.StandTheProclamation();
     }
+
+    /// <summary>The figures and bars of those still on their feet in the room on show, who won it.</summary>
+    static List<Rect> StillStanding() =>
+        [
+            .. GameMaster
+                .InstanceOrNull?.raidManager.currentRoom?.npcParty?.GetCharacterItems()
+                .Where(fighter =>
+                    !fighter.isDead && !fighter.isCard && fighter.characterBackground.rectangle.ActiveInHierarchy
+                )
+                .SelectMany(RaidScene.WithItsBars)
+                ?? [],
+        ];
 
     /// <summary>
     /// Thirst and bleeding kill outside fights too. The dead leave the party after each raid turn that no fight

@@ -58,15 +58,19 @@ public partial class RaidScene
         if (room is null || fighter.isCard || !roomBackdrop.handler.rectangle.ActiveInHierarchy)
             return null;
         var figure = fighter.characterBackground;
-        var layers = new[] { figure, fighter.characterBackgroundFront }
+        var whole = new[] { figure, fighter.characterBackgroundFront }
             .Where(layer => layer.image.Enabled && layer.image.Sprite is not null)
             .Select(layer => layer.image.Sprite!)
             .ToArray();
-        if (layers.Length == 0)
+        if (whole.Length == 0)
             return null;
+        var (layers, painted) = AsPainted(whole);
         var picture = roomBackdrop.handler.rectangle;
         var stood = figure.rectangle.ScreenRect();
-        var size = figure.rectangle.SizeDelta * Vector2.Abs(figure.rectangle.WorldScale / picture.WorldScale);
+        var size =
+            figure.rectangle.SizeDelta
+            * Vector2.Abs(figure.rectangle.WorldScale / picture.WorldScale)
+            * new Vector2(painted, 1);
         var mirrored = figure.rectangle.WorldScale.X * picture.WorldScale.X < 0;
         // The crew stand on the left facing the foes on the right.
         var forward = fighter.IsTag("player") ? 1 : -1;
@@ -78,7 +82,14 @@ public partial class RaidScene
         lowestFeet[room] = lowestFeet.TryGetValue(room, out var before) ? Math.Min(before, lowest) : lowest;
         return () =>
         {
-            var (turn, ahead, feet) = WhereToLie(fighter, room, stood, forward, PictureOnScreen());
+            var (turn, ahead, feet) = WhereToLie(
+                fighter,
+                room,
+                stood,
+                stood.Width * painted,
+                forward,
+                PictureOnScreen()
+            );
             var floor = picture.ScreenToLocal(new Vector2(stood.Center.X + ahead, feet));
             var body = new Body(layers, floor, size, mirrored, turn, forward > 0 ? fighter.identifier : null);
             room.bodies.Add(body);
@@ -103,6 +114,7 @@ public partial class RaidScene
         GameCharacterItem fighter,
         Room lyingIn,
         Rect stood,
+        float thick,
         int forward,
         Rect room
     )
@@ -124,7 +136,7 @@ public partial class RaidScene
             from turn in new[] { back, -back }
             let feet = floor + rowsBack * stood.Width / 4
             let ahead = staggers * step
-            let lies = AtRest(new Vector2(stood.Center.X + ahead, feet), stood.Size, turn)
+            let lies = AtRest(new Vector2(stood.Center.X + ahead, feet), stood.Size with { X = thick }, turn)
             select (
                 turn,
                 ahead,
@@ -145,6 +157,34 @@ public partial class RaidScene
             .ThenBy(way => way.rowsBack < 0)
             .First();
         return (best.turn, best.ahead, best.feet);
+    }
+
+    // The crew's figures are painted in the middle of pictures wider than they are, and more to one side: laid down
+    // whole, the clear side under one of the crew held him up the cage wall at the waist of those standing, over his
+    // blood on the floor. A body is laid down as it is painted, from its left to its right, on the floor.
+    /// <summary>
+    /// The layers of a figure cut to the columns where any of them is painted, and how much of the figure's width those
+    /// are.
+    /// </summary>
+    static (Sprite[] Layers, float Share) AsPainted(Sprite[] layers)
+    {
+        var width = layers.Max(layer => layer.Width);
+        var columns = Enumerable
+            .Range(0, width)
+            .Where(x => layers.Any(layer => Enumerable.Range(0, layer.Height).Any(y => layer.GetPixel(x, y).A > 0)))
+            .ToList();
+        if (columns.Count == 0 || columns.Count == width || layers.Any(layer => layer.Width != width))
+            return (layers, 1);
+        var (from, across) = (columns[0], columns[^1] - columns[0] + 1);
+        Sprite[] cut =
+        [
+            .. layers.Select(layer => new Sprite(
+                layer.Texture,
+                new Rect(layer.Rect.X + from, layer.Rect.Y, across, layer.Rect.Height),
+                layer.Name
+            )),
+        ];
+        return (cut, across / (float)width);
     }
 
     // The picture is painted by the backdrop's own image; the element around it has no size of its own, so kept to it

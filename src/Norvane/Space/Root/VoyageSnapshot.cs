@@ -130,6 +130,10 @@ public static class VoyageSnapshot
     /// clock: a player who read "its last stop" found the ship bound elsewhere, its credits and water changed, at the
     /// hour the crew had died.
     /// </summary>
+    // Only the ship is kept: the stations it has been to stay as the voyage left them, and a player who lost a fight
+    // and came back found the pirates who had won it as wounded as they had been.
+    const string NotPutBack = "Only the clock is not put back, nor the wounds of those the crew fought.";
+
     public static string WhatContinueBrings()
     {
         var ships = GameMaster.current.shipManager;
@@ -141,9 +145,9 @@ public static class VoyageSnapshot
         // station it had flown to found the ship in orbit of it, not on its way there.
         if (when.StartsWith(OnItsWay, StringComparison.Ordinal) && eta < 1 && point?.displayName is { Length: > 0 } at)
             return $"\"Continue\" puts the ship in orbit of {at}, as it set out for it{thirst}: "
-                + "its crew alive, and its hold, credits and water as they were then. Only the clock is not put back.";
+                + $"its crew alive, and its hold, credits and water as they were then. {NotPutBack}";
         return $"\"Continue\" puts the ship back {when}{thirst}: its crew alive, and its hold, "
-            + "credits and water as they were then. Only the clock is not put back.";
+            + $"credits and water as they were then. {NotPutBack}";
     }
 
     /// <summary>

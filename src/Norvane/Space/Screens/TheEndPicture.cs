@@ -95,6 +95,53 @@ public static class TheEndPicture
 
     static TreeNodeRender? standing;
 
+    /// <summary>
+    /// Moves the end's window, and the lost crew over it, along the screen as little as keeps them off the fighters
+    /// still standing, where the screen has room for that: centred, they hid two of the three pirates who had won.
+    /// Where no place along the screen is clear they stay where they are.
+    /// </summary>
+    public static void StandOff(IReadOnlyCollection<Rect> fighters)
+    {
+        var window = OverlayHandler.current.confirmation.Window;
+        if (fighters.Count == 0 || !window.IsVisible() || window.rectangle.Parent is not { } parent)
+            return;
+        var frame = window.outsideBorder.rectangle.ScreenRect();
+        var whole = Standing().Aggregate(frame, Around);
+        var pixel = frame.Width / Math.Max(1, window.outsideBorder.rectangle.Size.X);
+        var margin = Gap * pixel;
+        var (left, right) = (
+            LetterboxManager.GameAreaX + margin,
+            LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth - margin
+        );
+        bool Clear(float by) =>
+            whole.X + by >= left
+            && whole.XMax + by <= right
+            && !fighters.Any(fighter =>
+                fighter.XMax + margin > whole.X + by
+                && fighter.X - margin < whole.XMax + by
+                && fighter.YMax > whole.Y
+                && fighter.Y < whole.YMax
+            );
+        var steps = (int)Math.Ceiling((right - left) / Math.Max(1, pixel));
+        var shift = Enumerable
+            .Range(0, steps + 1)
+            .SelectMany(step => new[] { step * pixel, -step * pixel })
+            .Cast<float?>()
+            .FirstOrDefault(by => Clear(by!.Value));
+        if (shift is not { } by || by == 0)
+            return;
+        window.rectangle.LocalPosition += parent.ScreenToLocal(new Vector2(by, 0)) - parent.ScreenToLocal(Vector2.Zero);
+        if (standing is { rectangle.IsDestroyed: false, rectangle.Parent: { } overlay } plate)
+            plate.rectangle.LocalPosition +=
+                overlay.ScreenToLocal(new Vector2(by, 0)) - overlay.ScreenToLocal(Vector2.Zero);
+    }
+
+    static Rect Around(Rect one, Rect other)
+    {
+        var (x, y) = (Math.Min(one.X, other.X), Math.Min(one.Y, other.Y));
+        return new Rect(x, y, Math.Max(one.XMax, other.XMax) - x, Math.Max(one.YMax, other.YMax) - y);
+    }
+
     /// <summary>Where the crew lost stand over the end's window, while they do.</summary>
     public static IEnumerable<Rect> Standing() =>
         standing is { rectangle.IsDestroyed: false } plate ? [plate.rectangle.ScreenRect()] : [];

@@ -91,15 +91,20 @@ public class FightSceneTests
             );
     }
 
-    // Where a body lies on the screen: wider than high, where the fighter stood, on the floor under the lowest feet.
-    // One of the back rank lay at the height he had stood, in mid-air before what is painted behind the front rank.
-    static void AssertLiesWhereTheyStood(Rect stood, float floor, IEnumerable<Rect> bodies, string who)
+    // Where a body lies on the screen: wider than high, where the fighter stood, what is painted of it on the floor
+    // under the lowest feet. One of the back rank lay at the height he had stood, in mid-air before what is painted
+    // behind the front rank.
+    static void AssertLiesWhereTheyStood(Rect stood, float floor, IEnumerable<Node> bodies, string who)
     {
         var near = bodies
-            .Where(body => body.XMax > stood.X && body.X < stood.XMax && body.Width > body.Height)
+            .Where(body => body.ScreenRect() is var lies && lies.XMax > stood.X && lies.X < stood.XMax)
+            .Where(body => body.ScreenRect().Width > body.ScreenRect().Height)
             .ToList();
-        Assert.True(near.Count == 1, $"{who} stood at {stood}; bodies at {string.Join(", ", bodies)}");
-        Assert.InRange(near[0].Y, floor - 2, floor + 2);
+        Assert.True(
+            near.Count == 1,
+            $"{who} stood at {stood}; bodies at {string.Join(", ", bodies.Select(body => body.ScreenRect()))}"
+        );
+        Assert.InRange(PaintedOn(near[0]).Y, floor - 2, floor + 2);
     }
 
     // A pirate shot dead simply vanished, and the poster behind him showed again: nothing on the scene said who had
@@ -125,7 +130,7 @@ public class FightSceneTests
         Assert.True(albert.isDead && chief.isDead);
         boarding.game.Step(60);
 
-        var bodies = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
+        var bodies = Scene.Bodies.ToList();
         Assert.Equal(2, bodies.Count);
         var floor = stood.Values.Min(figure => figure.Y);
         AssertLiesWhereTheyStood(stood[albert], floor, bodies, "Albert");
@@ -330,6 +335,93 @@ public class FightSceneTests
 
         Assert.True(Scene.groundLootWindow.outsideBorder.rectangle.ActiveInHierarchy);
         Assert.Equal(foes + crewSize - Raid.playerParty.GetCharacterItems().Count, Scene.Bodies.Count);
+    }
+
+    // The crew's figures are painted in the middle of pictures wider than they are, and one of the crew who fell lay
+    // up the cage wall at the standing figure's waist, with the blood under him on the floor 55 pixels lower: a body
+    // lies on the floor on its blood, as the pirates' did.
+    [Theory]
+    [InlineData(1920, 1080, 4, 4)]
+    [InlineData(1280, 720, 4, 4)]
+    [InlineData(1920, 1080, 6, 4)]
+    [InlineData(1280, 720, 6, 4)]
+    public void A_body_lies_on_the_floor_on_its_own_blood(int width, int height, int crewSize, int foes)
+    {
+        using var boarding = new Boarding();
+        boarding.game.Step(60);
+        boarding.game.Resize(width, height);
+        var cells = Boarding.Hold(
+            "Cells",
+            [
+                .. Enumerable
+                    .Range(0, foes)
+                    .Select(i =>
+                        InFigure(
+                            Boarding.Pirate($"Rookie {i}", health: 300, damage: 500, reaction: 20),
+                            "empty_character_red"
+                        )
+                    ),
+            ]
+        );
+        // In the pictures of the crew's classes, each wider than the figure painted in it, back and front.
+        var crew = Enumerable
+            .Range(0, crewSize)
+            .Select(i =>
+            {
+                var member = Boarding.Crew($"Crew {i}", health: i == 0 ? 100000 : 1, damage: i == 0 ? 100 : 1);
+                member.deathchance = i == 0 ? 0 : 100;
+                return member.SetCombatStateSprites("Characters0", 1 + i % 3);
+            })
+            .ToArray();
+        Fight(boarding, cells, crew);
+        for (var frame = 0; frame < 6000 && Raid.playerParty.GetCharacterItems().Count > 1; frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        boarding.game.Step(60);
+
+        var pools = Scene
+            .roomBackdrop.handler.rectangle.Children.Where(child => child.Name == "pool")
+            .Select(pool => pool.ScreenRect())
+            .ToList();
+        var bodies = Scene.Bodies.ToList();
+        Assert.Contains(crew, member => member.isDead);
+        foreach (var body in bodies)
+        {
+            var painted = PaintedOn(body);
+            var pool = pools.OrderBy(pool => Math.Abs(pool.Center.X - painted.Center.X)).First();
+            Assert.True(
+                Math.Abs(painted.Y - pool.Center.Y) <= pool.Height,
+                $"a body painted at {painted} over its blood at {pool} on {width} x {height}"
+            );
+        }
+    }
+
+    /// <summary>Where a body's picture is painted on the screen, its clear pixels left out.</summary>
+    static Rect PaintedOn(Node body)
+    {
+        var image = body.Get<Image>()!;
+        var sprite = image.Sprite!;
+        var rect = body.Rect;
+        var whole = body.ScreenRect();
+        var (left, bottom, right, top) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        for (var x = whole.X; x <= whole.XMax; x += 1)
+        for (var y = whole.Y; y <= whole.YMax; y += 1)
+        {
+            var local = body.ScreenToLocal(new Vector2(x, y));
+            if (!rect.Contains(local))
+                continue;
+            var pixel = new Vector2(
+                (local.X - rect.X) / rect.Width * sprite.Width,
+                (local.Y - rect.Y) / rect.Height * sprite.Height
+            );
+            if (sprite.AlphaAt(pixel) <= 0)
+                continue;
+            (left, bottom, right, top) = (Math.Min(left, x), Math.Min(bottom, y), Math.Max(right, x), Math.Max(top, y));
+        }
+        Assert.True(left <= right, $"nothing painted of the body at {whole}");
+        return new Rect(left, bottom, right - left, top - bottom);
     }
 
     // At 1920 by 1080 a pirate who died at the right of the room lay some 500 pixels to the left against the feet of
@@ -770,6 +862,54 @@ public class FightSceneTests
     }
 
     // "Recall" pressed while "Defeat" stood over the end's window: the word came along onto the voyage's menu.
+    // The end's window, centred, and the lost crew over it hid two of the three pirates who had won.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_end_s_window_stands_off_those_who_won(int width, int height)
+    {
+        using var boarding = new Boarding();
+        boarding.game.Step(60);
+        boarding.game.Resize(width, height);
+        var cells = Boarding.Hold(
+            "Cells",
+            [
+                .. Enumerable
+                    .Range(1, 3)
+                    .Select(i =>
+                        InFigure(
+                            Boarding.Pirate($"Rookie {i}", health: 10000, damage: 1000, reaction: 30),
+                            "empty_character_red"
+                        )
+                    ),
+            ]
+        );
+        var crew = new[] { "Benjamin", "Daniel" }
+            .Select((name, row) => Boarding.Crew(name, health: 5, damage: 1).SetCombatStateSprites("Characters0", row))
+            .ToArray();
+        Fight(boarding, cells, crew);
+        var end = OverlayHandler.current.confirmation.Window;
+        for (var frame = 0; frame < 1800 && !end.IsVisible(); frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        Assert.True(end.IsVisible(), "the fight was not lost");
+        boarding.game.Step(10);
+
+        var over = TheEndPicture.Standing().Append(end.outsideBorder.rectangle.ScreenRect()).ToList();
+        foreach (var pirate in cells.npcParty!.GetCharacterItems().Where(pirate => !pirate.isDead))
+        foreach (var part in RaidScene.WithItsBars(pirate))
+            Assert.False(
+                over.Exists(part.Overlaps),
+                $"{pirate.name} at {part} under the end at {string.Join(", ", over)} on {width} x {height}"
+            );
+        var screen = new Rect(0, 0, width, height);
+        Assert.All(over, rect =>
+            Assert.True(screen.Contains(rect.Min) && screen.Contains(rect.Max), $"{rect} off the screen")
+        );
+    }
+
     [Fact]
     public void A_lost_fight_s_word_goes_with_the_end_s_window()
     {

@@ -51,6 +51,12 @@ public class FloatingTextPlaceTests
     [InlineData(1920, 1080, "stim", 4, 4)]
     [InlineData(1280, 720, "stim", 6, 4)]
     // One of the foes has fallen and lies in the room: nothing said of the living lies on him.
+    [InlineData(1920, 1080, "brace")]
+    [InlineData(1280, 720, "brace")]
+    [InlineData(1920, 1080, "brace", 4, 4)]
+    [InlineData(1280, 720, "brace", 6, 4)]
+    [InlineData(1920, 1080, "mark")]
+    [InlineData(1280, 720, "mark")]
     [InlineData(1920, 1080, "over the fallen", 4, 4)]
     [InlineData(1280, 720, "over the fallen", 4, 4)]
     public void Words_said_of_a_fighter_stand_by_them_clear_of_the_others_and_of_each_other(
@@ -123,6 +129,9 @@ public class FloatingTextPlaceTests
             "turn and fall" => Each(["'s Turn", "24", "Critical!", "Death's Door", "Died"]),
             "stim" => Each(["15", "Green Stim Injector", "Buffed x3", "'s Turn"]),
             "over the fallen" => Each(["'s Turn", "24", "Critical!", "Debuffed x3"]),
+            // A pirate's turn that braces and buffs him twice; a mark whose two debuffs each say so.
+            "brace" => Each(["'s Turn", "Brace", "Buffed x2", "Buffed x1"]),
+            "mark" => Each(["Mark", "Debuffed x3", "Debuffed x3"]),
             "round" =>
             [
                 [.. Each(["'s Turn", "24", "Critical!", "Death's Door", "Died"]).SelectMany(said => said)],
@@ -144,7 +153,7 @@ public class FloatingTextPlaceTests
                 if (words == "'s Turn")
                     SplashTextManager.Instance.DisplayTurnText(fighter, fighter.name + words);
                 else
-                    SplashTextManager.Instance.DisplayFloatText(fighter, words, SplashTextManager.TextMode.Damage);
+                    SplashTextManager.Instance.DisplayFloatText(fighter, words, ModeOf(words));
             }
             // What cannot stand clear of the rest at once follows as room is made for it: every moment of the show
             // is what the player sees, until the last word has been said.
@@ -193,20 +202,23 @@ public class FloatingTextPlaceTests
                     Assert.True(plate.YMax <= strip.Y, $"\"{words}\" at {plate} on the strip at {strip}");
                     Assert.False(plate.Overlaps(arrow.ScreenRect()), $"\"{words}\" at {plate} under the arrow");
                 }
+                // Touching, four words round one pirate's head read as one heap.
                 for (var i = 0; i < plates.Count; i++)
                 for (var j = i + 1; j < plates.Count; j++)
-                    Assert.False(
-                        plates[i].Plate.Overlaps(plates[j].Plate),
-                        $"\"{plates[i].Words}\" at {plates[i].Plate} over \"{plates[j].Words}\" at {plates[j].Plate}"
+                    Assert.True(
+                        Apart(plates[i].Plate, plates[j].Plate) >= 4,
+                        $"\"{plates[i].Words}\" at {plates[i].Plate} against \"{plates[j].Words}\" at {plates[j].Plate}"
                     );
                 if (!SplashTextManager.Instance.Waiting)
                     break;
                 boarding.game.Step();
             }
             Assert.False(SplashTextManager.Instance.Waiting, "words still waiting for room by their fighter");
-            // Every word is seen but the turns named and passed on before the show was looked at.
+            // Every word is seen but the turns named and passed on before the show was looked at, and the same
+            // words of how a fighter stands said of them twice at once, which stand once.
             var turns = said.Count(each => each.Words == "'s Turn");
-            Assert.Equal(said.Length - Math.Max(0, turns - 1), seen.Count);
+            var twice = said.Length - said.Distinct().Count();
+            Assert.Equal(said.Length - Math.Max(0, turns - 1) - twice, seen.Count);
         }
     }
 
@@ -264,6 +276,11 @@ public class FloatingTextPlaceTests
                 );
         }
     }
+
+    static SplashTextManager.TextMode ModeOf(string words) =>
+        words.StartsWith("Buffed", StringComparison.Ordinal) ? SplashTextManager.TextMode.Buffed
+        : words.StartsWith("Debuffed", StringComparison.Ordinal) ? SplashTextManager.TextMode.Debuffed
+        : SplashTextManager.TextMode.Damage;
 
     /// <summary>How far apart two rectangles of the screen lie, 0 where they touch.</summary>
     static float Apart(Rect one, Rect other)
