@@ -964,6 +964,43 @@ public sealed class JumpTests : IDisposable
         Assert.True(words.X >= face.X && words.XMax <= face.XMax, $"the words at {words} on a card at {face}");
         game.Hover("Drug Lab Ship Broadcast");
         game.AssertSees(OverlayHandler.InOrbitHere);
+        // It read "in orbit" over "Turns to get there: 4": the jump it offers is told as the trip out and back it is.
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("to get there") || text.Contains("Distance: 27"));
+        game.AssertSees("Out and back: 2 turns, 2 Exotic Fuel Cells, and a new scan here.");
+        game.AssertSees(OverlayHandler.ClickForOutAndBack);
+        game.Hover("Debris Field");
+        game.AssertSees("Turns to get there: 4");
+    }
+
+    // A scan may draw the same place twice, and that place may be where the ship is: with every card its own place,
+    // a card that offered no jump left the ship with no jump and no scan.
+    [Fact]
+    public void A_scan_that_found_only_the_place_orbited_still_takes_the_ship_on()
+    {
+        var game = voyage.game;
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        var here = new OverworldSpace("drug_lab_ship", "Drug Lab Ship Broadcast", "drug_lab_ship") { distance = 27 };
+        Ships.StartTransit(0, here);
+        OverlayHandler.current.HideEvent();
+        OverlayHandler.current.CreateNav([here, here]);
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(4);
+        Assert.All(OverlayHandler.current.navCards, card => Assert.Equal(OverlayHandler.Here, card.distText));
+        var fuel = Ships.GetTotalAvailableFuel();
+
+        game.Click(OverlayHandler.current.navCards[0].rectangle);
+        game.AssertSees(OverlayHandler.OutAndBack);
+        game.Click("Confirm");
+        game.Wait(1.5f);
+
+        Assert.Equal((true, fuel - 2), (Ships.isTransit, Ships.GetTotalAvailableFuel()));
+        game.Click("@");
+        game.Wait(1.5f);
+        Assert.Equal((false, here), (Ships.isTransit, Ships.nextPOI));
+        Assert.True(OverlayHandler.current.isNavScanNew, "back in orbit with no scan to make");
     }
 
     // Opened again after a scan, the window drew every card lit as if the pointer were on it, until the pointer had
