@@ -1197,6 +1197,38 @@ public sealed class JumpTests : IDisposable
         );
     }
 
+    // On a dry grid the wait promised to charge the navigation system "for that scan, as the jump's own turns do too",
+    // and six turns later the charge stood where it had. The wait keeps its length; its words say what it brings.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_a_dry_grid_the_smart_wait_says_it_charges_nothing(bool scannedHere)
+    {
+        var game = voyage.game;
+        StartAndScan();
+        OverlayHandler.current.HideNav();
+        Ships.RemoveEnergyCredit(Ships.GetTotalAvailableEnergyCredit());
+        if (!scannedHere)
+            JumpOnUncharged();
+        Clock.NextNTurns(2);
+        game.Step(2);
+        var system = NavigationHelper.GetActiveNavSystem()!;
+        var charge = system.GetTagInt(MachineryHelper.DRAW_CURRENT_INT);
+
+        game.Hover("@");
+        var told = game.Texts().Single(text => text.Contains("Smart wait:"));
+        Assert.Contains(ShipScene.ChargesNothing, told);
+        Assert.Equal(scannedHere, told.StartsWith(OverlayHandler.ScannedAlready));
+        Assert.DoesNotContain("only to charge", told);
+        Assert.DoesNotContain("until the navigation system is charged", told);
+
+        var turns = Clock.turns;
+        game.Click("@");
+        game.Wait(1.5f);
+        Assert.True(Clock.turns > turns, "the wait passed no turn");
+        Assert.Equal(charge, system.GetTagInt(MachineryHelper.DRAW_CURRENT_INT));
+    }
+
     // The button's own node has no size, and a tooltip told to keep off it hung over half of "Begin Scan".
     [Theory]
     [InlineData(1920, 1080)]

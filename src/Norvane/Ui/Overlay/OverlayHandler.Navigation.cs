@@ -149,7 +149,7 @@ public sealed partial class OverlayHandler
     }
 
     // The first turn after a scan draws nothing either, so it is the cells, and not the draw, that tell.
-    static bool Starved(GameItem system) =>
+    internal static bool Starved(GameItem system) =>
         MachineryHelper.IsMachineryToggleOn(system)
         && system.GetTagInt(MachineryHelper.DRAW_CURRENT_INT) < system.GetTagInt(MachineryHelper.DRAW_TARGET_INT)
         && PowerHelper.CheckAvailablePowerStored(isFromShip: true) == 0;
