@@ -1359,6 +1359,8 @@ public sealed class JumpTests : IDisposable
     static void AssertTheLinesClearTheRim()
     {
         var readout = OverlayHandler.current.navScreen;
+        // "Scanned." stood over "Jump to scan again", and "Not enough power." over "Charging: 2 turns".
+        Assert.All(readout.GetText().text.Text.Split('\n'), line => Assert.EndsWith(".", line));
         var lines = readout.GetText().text.PreferredHeight;
         var below = readout.heightPixels - readout.topPadding - lines;
         Assert.True(below >= ConsoleFinish.GlassRim, $"the lines end {below} px above the glass's foot");

@@ -145,7 +145,7 @@ public sealed partial class OverlayHandler
         if (system is not null && Starved(system))
             return "Hub cells empty.";
         var turns = NavigationHelper.TurnsUntilScanReady(system);
-        return $"Charging: {turns} {(turns == 1 ? "turn" : "turns")}";
+        return $"Charging: {turns} {(turns == 1 ? "turn" : "turns")}.";
     }
 
     // The first turn after a scan draws nothing either, so it is the cells, and not the draw, that tell.
@@ -182,7 +182,7 @@ public sealed partial class OverlayHandler
     // A point is scanned once, and the charge coming back does not change that: a player told "ready in 5 turns"
     // waited two hours of thirst for a scan that the button then refused.
     /// <summary>Under "Scanned.", when the next scan comes.</summary>
-    public const string AfterTheJump = "Jump to scan again";
+    public const string AfterTheJump = "Jump to scan again.";
 
     public const string ScannedAlready =
         "This place is scanned already: the next scan comes after the ship's next jump.";
