@@ -51,7 +51,12 @@ public sealed class MenuTests : IDisposable
         "diversion_item_ability",
         "Raises the user's own priority by 18 for 4 turns: the higher a fighter's priority, the likelier the other side is to aim at them, so it draws fire onto them."
     )]
-    [InlineData("daniel", "overwatch", "Set overwatch on self for 1 turn")]
+    // "Set overwatch on self for 1 turn" named the stance and said nothing of what it does.
+    [InlineData(
+        "daniel",
+        "overwatch",
+        "Puts the user on overwatch for 1 turn: each foe who attacks is shot at first with the weapon in the user's hands, and a hit or a stun taken ends it."
+    )]
     [InlineData("charlotte", "medical_assist_item_ability", "Stun Mitigation, on another of the crew")]
     public void A_proficiency_or_an_ability_of_the_crew_says_in_its_tooltip_what_it_does(
         string identifier,

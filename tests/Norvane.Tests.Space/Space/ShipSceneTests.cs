@@ -964,6 +964,43 @@ public sealed class JumpTests : IDisposable
         Assert.True(words.X >= face.X && words.XMax <= face.XMax, $"the words at {words} on a card at {face}");
         game.Hover("Drug Lab Ship Broadcast");
         game.AssertSees(OverlayHandler.InOrbitHere);
+        // It read "in orbit" over "Turns to get there: 4": the jump it offers is told as the trip out and back it is.
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("to get there") || text.Contains("Distance: 27"));
+        game.AssertSees("Out and back: 2 turns, 2 Exotic Fuel Cells, and a new scan here.");
+        game.AssertSees(OverlayHandler.ClickForOutAndBack);
+        game.Hover("Debris Field");
+        game.AssertSees("Turns to get there: 4");
+    }
+
+    // A scan may draw the same place twice, and that place may be where the ship is: with every card its own place,
+    // a card that offered no jump left the ship with no jump and no scan.
+    [Fact]
+    public void A_scan_that_found_only_the_place_orbited_still_takes_the_ship_on()
+    {
+        var game = voyage.game;
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        var here = new OverworldSpace("drug_lab_ship", "Drug Lab Ship Broadcast", "drug_lab_ship") { distance = 27 };
+        Ships.StartTransit(0, here);
+        OverlayHandler.current.HideEvent();
+        OverlayHandler.current.CreateNav([here, here]);
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(4);
+        Assert.All(OverlayHandler.current.navCards, card => Assert.Equal(OverlayHandler.Here, card.distText));
+        var fuel = Ships.GetTotalAvailableFuel();
+
+        game.Click(OverlayHandler.current.navCards[0].rectangle);
+        game.AssertSees(OverlayHandler.OutAndBack);
+        game.Click("Confirm");
+        game.Wait(1.5f);
+
+        Assert.Equal((true, fuel - 2), (Ships.isTransit, Ships.GetTotalAvailableFuel()));
+        game.Click("@");
+        game.Wait(1.5f);
+        Assert.Equal((false, here), (Ships.isTransit, Ships.nextPOI));
+        Assert.True(OverlayHandler.current.isNavScanNew, "back in orbit with no scan to make");
     }
 
     // Opened again after a scan, the window drew every card lit as if the pointer were on it, until the pointer had
@@ -1160,6 +1197,38 @@ public sealed class JumpTests : IDisposable
         );
     }
 
+    // On a dry grid the wait promised to charge the navigation system "for that scan, as the jump's own turns do too",
+    // and six turns later the charge stood where it had. The wait keeps its length; its words say what it brings.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_a_dry_grid_the_smart_wait_says_it_charges_nothing(bool scannedHere)
+    {
+        var game = voyage.game;
+        StartAndScan();
+        OverlayHandler.current.HideNav();
+        Ships.RemoveEnergyCredit(Ships.GetTotalAvailableEnergyCredit());
+        if (!scannedHere)
+            JumpOnUncharged();
+        Clock.NextNTurns(2);
+        game.Step(2);
+        var system = NavigationHelper.GetActiveNavSystem()!;
+        var charge = system.GetTagInt(MachineryHelper.DRAW_CURRENT_INT);
+
+        game.Hover("@");
+        var told = game.Texts().Single(text => text.Contains("Smart wait:"));
+        Assert.Contains(ShipScene.ChargesNothing, told);
+        Assert.Equal(scannedHere, told.StartsWith(OverlayHandler.ScannedAlready));
+        Assert.DoesNotContain("only to charge", told);
+        Assert.DoesNotContain("until the navigation system is charged", told);
+
+        var turns = Clock.turns;
+        game.Click("@");
+        game.Wait(1.5f);
+        Assert.True(Clock.turns > turns, "the wait passed no turn");
+        Assert.Equal(charge, system.GetTagInt(MachineryHelper.DRAW_CURRENT_INT));
+    }
+
     // The button's own node has no size, and a tooltip told to keep off it hung over half of "Begin Scan".
     [Theory]
     [InlineData(1920, 1080)]
@@ -1290,6 +1359,8 @@ public sealed class JumpTests : IDisposable
     static void AssertTheLinesClearTheRim()
     {
         var readout = OverlayHandler.current.navScreen;
+        // "Scanned." stood over "Jump to scan again", and "Not enough power." over "Charging: 2 turns".
+        Assert.All(readout.GetText().text.Text.Split('\n'), line => Assert.EndsWith(".", line));
         var lines = readout.GetText().text.PreferredHeight;
         var below = readout.heightPixels - readout.topPadding - lines;
         Assert.True(below >= ConsoleFinish.GlassRim, $"the lines end {below} px above the glass's foot");

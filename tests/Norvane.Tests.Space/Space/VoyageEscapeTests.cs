@@ -120,6 +120,42 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("In orbit:");
     }
 
+    // A player at 1280 pressed Escape with the scan's window open and expected it to close: it does, in every state
+    // the window is found in and with the pointer on its cards or its key, and only the next Escape leaves.
+    [Theory]
+    [InlineData("while it scans")]
+    [InlineData("scanned, on a card")]
+    [InlineData("out of power, on Begin Scan")]
+    public void Escape_closes_the_navigation_window_in_whatever_state_it_stands(string state)
+    {
+        Game.Resize(1280, 720);
+        BeginVoyage();
+        Escape(); // the welcome
+        if (state.StartsWith("out of power"))
+        {
+            Ships.StartTransit(0, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
+            NavigationHelper.ResetNavProgress();
+            Game.Step(2);
+        }
+        Game.Click("Navigation");
+        if (!state.StartsWith("out of power"))
+            Game.Click("Begin Scan");
+        Game.Wait(state == "while it scans" ? 0.5f : 4);
+        if (state.EndsWith("on a card"))
+            Game.Hover(NavigationHelper.currentScannedEncounters[0].displayName);
+        if (state.EndsWith("on Begin Scan"))
+            Game.Hover("Begin Scan");
+        Game.AssertSees("Begin Scan");
+
+        Game.Press(Key.Escape);
+        Game.Wait(1);
+        Assert.False(Game.Sees("Begin Scan"), "the navigation window is still open");
+        Assert.True(Root.shipScene.isActive && !Root.menuScene.isActive);
+
+        Escape();
+        Assert.True(Root.menuScene.isActive && !Root.shipScene.isActive);
+    }
+
     // After "Continue" the navigation showed turned-down cards and a charge to wait for: the places scanned before the
     // trip to the menu were gone, and nothing said so. The scan stands as it was made, its cards turned over, and so it
     // does when the trip went by the title screen.

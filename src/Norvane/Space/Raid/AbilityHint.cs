@@ -43,8 +43,10 @@ public static class AbilityHint
     static void Tell(RichTextBuilder builder, GameItem item)
     {
         AbilityItemHelper.CreateToolTipFromEffects(builder, item, told: effect =>
-            !OnPriority(effect) && !item.effects.Any(priority => GoesWith(effect, priority))
+            !OnPriority(effect) && !IsOverwatch(effect) && !item.effects.Any(priority => GoesWith(effect, priority))
         );
+        foreach (var effect in item.effects.Where(IsOverwatch))
+            builder.AddLine(Overwatch(effect.duration), color: ColorPalette.LightOrange);
         foreach (var effect in item.effects)
             if (effect is { abilityEffectType: CombatAbilityEffect.EffectType.callback, name: { Length: > 0 } name })
                 builder.AddLine(
@@ -59,6 +61,14 @@ public static class AbilityHint
                 color: ColorPalette.LightCyan
             );
     }
+
+    static bool IsOverwatch(CombatAbilityEffect effect) =>
+        effect.abilityEffectType == CombatAbilityEffect.EffectType.setOverwatch;
+
+    // "Set overwatch on self for 1 turn" named the stance and said nothing of what it does.
+    public static string Overwatch(int turns) =>
+        $"Puts the user on overwatch for {turns} {(turns == 1 ? "turn" : "turns")}: each foe who attacks is shot at "
+        + "first with the weapon in the user's hands, and a hit or a stun taken ends it.";
 
     static bool OnPriority(CombatAbilityEffect effect) =>
         effect.affectedStat == CombatEntity.EffectType.priority && effect.value != 0;

@@ -53,7 +53,9 @@ public partial class RaidManager
             if (inAFight)
                 crewActsTold++;
             Banner.Show(
-                (said is null ? "" : said() + " ") + Given(abilityItemNode, target, before.health, before.effects),
+                said is null
+                    ? Given(abilityItemNode, target, before.health, before.effects, by: caster)
+                    : said() + " " + Given(abilityItemNode, target, before.health, before.effects),
                 ColorPalette.LightYellow,
                 about: ((PixelElement)target).rectangle,
                 ofTheTurns: inAFight
@@ -66,17 +68,24 @@ public partial class RaidManager
     /// What kit used on one of the crew out of a fight did for them. A player dragged a stim onto a wounded member
     /// after a fight, saw it go from the kit and nothing else, and hovered the member to learn whether it had worked.
     /// </summary>
-    // Who gave it is not said: a dose dragged onto a member is in that member's kit by the time it is used.
+    /// <param name="by">
+    /// Who used it, said where it was another: "Green Stim Injector used on Benjamin" in the medic's turn left a player
+    /// asking who had. Words said before, as where a dose came from, name the giver already.
+    /// </param>
     public static string Given(
         GameItem kit,
         GameCharacterItem target,
         int healthBefore,
-        IReadOnlyCollection<int> effectsBefore
+        IReadOnlyCollection<int> effectsBefore,
+        GameCharacterItem? by = null
     )
     {
         if (kit.effects.Count > 0 && kit.effects.TrueForAll(effect => effect.identifier == "wait"))
             return Waited(target);
-        var used = $"{kit.GetDisplayName()} used on {target.name}";
+        var used =
+            by is not null && by != target
+                ? $"{by.name} used {kit.GetDisplayName()} on {target.name}"
+                : $"{kit.GetDisplayName()} used on {target.name}";
         var gained = target
             .abilityEffects.Where(effect => !effect.isInvisible && !effectsBefore.Contains(effect.id))
             .Select(effect => $"{effect.name} for {effect.duration} more {(effect.duration == 1 ? "turn" : "turns")}")

@@ -118,25 +118,22 @@ public sealed partial class ShipScene
     public const string EventHolds = "What is happening here comes first: answer it in the Event window.";
     const string WaitOneTurn = "Wait for 20 minutes";
 
-    (bool Transit, bool Charged, int Turns, bool Scanned)? waitTold;
+    (bool Transit, bool Charged, int Turns, bool Scanned, bool Starved)? waitTold;
     string? waitWords;
 
     // "Smart wait" alone left a player guessing what the ship waited for: the tooltip says it, and for how many turns.
     string? SmartWaitTold()
     {
         var ship = GameMaster.current.shipManager;
+        var system = NavigationHelper.GetActiveNavSystem();
         var charged = !ship.isTransit && NavigationHelper.CanScan();
         var scanned = !ship.isTransit && !OverlayHandler.current.isNavScanNew;
+        var starved = !ship.isTransit && !charged && system is not null && OverlayHandler.Starved(system);
         var now = ship.isTransit
-            ? (true, false, ship.transitETA, false)
-            : (
-                false,
-                charged,
-                Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem())),
-                scanned
-            );
+            ? (true, false, ship.transitETA, false, false)
+            : (false, charged, Math.Max(1, NavigationHelper.TurnsUntilScanReady(system)), scanned, starved);
         if (waitTold != now)
-            (waitTold, waitWords) = (now, SmartWaitWords(now.Item1, now.Item3, now.Item2, now.Item4));
+            (waitTold, waitWords) = (now, SmartWaitWords(now.Item1, now.Item3, now.Item2, now.Item4, now.Item5));
         return waitWords;
     }
 
@@ -147,9 +144,21 @@ public sealed partial class ShipScene
     /// </param>
     // Told "5 turns, until the navigation system is charged" first and the place's scan spent after, a player waited
     // the five turns and found nothing to scan: where the scan is spent, that comes first, and what the wait is worth.
-    public static string SmartWaitWords(bool transit, int turns, bool charged = false, bool scanned = false)
+    /// <param name="starved">
+    /// With the ship's cells empty the system charges nothing, in the wait or in a jump: a player promised a charge
+    /// waited the turns out and found it where it had been.
+    /// </param>
+    public static string SmartWaitWords(
+        bool transit,
+        int turns,
+        bool charged = false,
+        bool scanned = false,
+        bool starved = false
+    )
     {
         var count = $"{turns} {(turns == 1 ? "turn" : "turns")}";
+        if (!transit && starved)
+            return (scanned ? $"{OverlayHandler.ScannedAlready} " : "") + $"Smart wait: {count}, {ChargesNothing}";
         if (!transit && scanned)
             return $"{OverlayHandler.ScannedAlready} "
                 + (
@@ -162,6 +171,10 @@ public sealed partial class ShipScene
             : charged ? $"Smart wait: {count}, as the navigation system is already charged."
             : $"Smart wait: {count}, until the navigation system is charged.";
     }
+
+    public const string ChargesNothing =
+        "which charge the navigation system nothing: the ship's cells have no power to spare it, and waiting brings "
+        + "none. Put charged cells in the Battery Hub.";
 
     (int Turns, int Charge, int Target)? chargeTold;
     string? chargeWords;

@@ -145,11 +145,11 @@ public sealed partial class OverlayHandler
         if (system is not null && Starved(system))
             return "Hub cells empty.";
         var turns = NavigationHelper.TurnsUntilScanReady(system);
-        return $"Charging: {turns} {(turns == 1 ? "turn" : "turns")}";
+        return $"Charging: {turns} {(turns == 1 ? "turn" : "turns")}.";
     }
 
     // The first turn after a scan draws nothing either, so it is the cells, and not the draw, that tell.
-    static bool Starved(GameItem system) =>
+    internal static bool Starved(GameItem system) =>
         MachineryHelper.IsMachineryToggleOn(system)
         && system.GetTagInt(MachineryHelper.DRAW_CURRENT_INT) < system.GetTagInt(MachineryHelper.DRAW_TARGET_INT)
         && PowerHelper.CheckAvailablePowerStored(isFromShip: true) == 0;
@@ -182,7 +182,7 @@ public sealed partial class OverlayHandler
     // A point is scanned once, and the charge coming back does not change that: a player told "ready in 5 turns"
     // waited two hours of thirst for a scan that the button then refused.
     /// <summary>Under "Scanned.", when the next scan comes.</summary>
-    public const string AfterTheJump = "Jump to scan again";
+    public const string AfterTheJump = "Jump to scan again.";
 
     public const string ScannedAlready =
         "This place is scanned already: the next scan comes after the ship's next jump.";
@@ -294,6 +294,7 @@ public sealed partial class OverlayHandler
             point.distance,
             [
                 $"Destination: {point.displayName}",
+                .. IsWhereTheShipIs(point) ? [OutAndBack] : Array.Empty<string>(),
                 .. point.whoIsThere is { } there ? [there] : Array.Empty<string>(),
                 $"{JumpTime(DistancePer(point, "PROPULSION_SPEED_INT"))}, and burns "
                     + $"{Count(DistancePer(point, "PROPULSION_FUEL_DRAIN_INT"), "Exotic Fuel Cell")}, "
@@ -335,12 +336,26 @@ public sealed partial class OverlayHandler
     // No key says "Jump": a player had to guess that the card itself is clicked.
     public const string ClickToJump = "Click the card to jump there.";
 
+    // The card of the place the ship orbits read "in orbit" over "Turns to get there: 4". Its jump is still there to
+    // be had: a scan that drew only this place would otherwise leave the ship with no jump and no scan. So the card
+    // says what that jump is, a trip out and back, and what it costs.
+    public const string OutAndBack =
+        "The ship is here already: this jump takes it out and back to this place, where a new scan waits for it.";
+
+    public const string ClickForOutAndBack = "Click the card to make that jump.";
+
     static string DescribeJump(OverworldPOI point) =>
-        (IsWhereTheShipIs(point) ? InOrbitHere + "\n" : "")
-        + $"Distance: {point.distance}\nTurns to get there: {DistancePer(point, "PROPULSION_SPEED_INT")}"
-        + $"\nExotic Fuel Cells to get there: {DistancePer(point, "PROPULSION_FUEL_DRAIN_INT")}"
-        + (point.whoIsThere is { } there ? $"\n{there}" : "")
-        + $"\n{ClickToJump}";
+        IsWhereTheShipIs(point)
+            ? InOrbitHere
+                + $"\nOut and back: {Count(DistancePer(point, "PROPULSION_SPEED_INT"), "turn")}, "
+                + $"{Count(DistancePer(point, "PROPULSION_FUEL_DRAIN_INT"), "Exotic Fuel Cell")}"
+                + ", and a new scan here."
+                + (point.whoIsThere is { } here ? $"\n{here}" : "")
+                + $"\n{ClickForOutAndBack}"
+            : $"Distance: {point.distance}\nTurns to get there: {DistancePer(point, "PROPULSION_SPEED_INT")}"
+                + $"\nExotic Fuel Cells to get there: {DistancePer(point, "PROPULSION_FUEL_DRAIN_INT")}"
+                + (point.whoIsThere is { } there ? $"\n{there}" : "")
+                + $"\n{ClickToJump}";
 
     static string Count(int count, string noun) => count == 1 ? $"1 {noun}" : $"{count} {noun}s";
 

@@ -238,8 +238,9 @@ public sealed class CrewHealingTests : IDisposable
             $"Charlotte attempts to use {injector.GetDisplayName()} on Benjamin",
             OverlayHandler.current.logElement.textNode.text.Text
         );
-        // Only the log said so: on the screen a number floated up and went.
-        Game.AssertSees($"{injector.GetDisplayName()} used on Benjamin");
+        // Only the log said so: on the screen a number floated up and went. Then the words came, and did not say who
+        // had given it.
+        Game.AssertSees($"Charlotte used {injector.GetDisplayName()} on Benjamin");
         Assert.Same(charlotte, voyage.CrewsTurn());
     }
 
@@ -313,7 +314,7 @@ public sealed class CrewHealingTests : IDisposable
         Assert.True(benjamin.health > 14);
         var healing = benjamin.abilityEffects.Single(effect => effect.identifier == "green_stim_heal");
         Game.AssertSees(
-            $"{name} used on Benjamin, now at {benjamin.health}/{benjamin.maxHealth} health, "
+            $"Charlotte used {name} on Benjamin, now at {benjamin.health}/{benjamin.maxHealth} health, "
                 + $"with {healing.name} for {healing.duration} more turns"
         );
     }
@@ -517,7 +518,7 @@ public sealed class CrewHealingTests : IDisposable
             Assert.False(benjamin.IsBleeding());
             Assert.True(dressing.IsGone());
             Game.AssertSees(
-                $"{dressing.GetDisplayName()} used on Benjamin: the bleeding has stopped, at {benjamin.health}/"
+                $"Charlotte used {dressing.GetDisplayName()} on Benjamin: the bleeding has stopped, at {benjamin.health}/"
             );
         }
         else
