@@ -661,7 +661,16 @@ public class TutorialTests
         var hint = Tutorial.tutorialMultiSelect.Get<FloatingNote>()!;
         var spoken = ScreenArea.Of(bubble.Node);
 
+        // One hint at a time: the band selection's waits until the first good is on the mat, the rest still to take.
+        Assert.True(hint.IsWaiting, "The band selection's hint came with the one that asks for the goods.");
+        Assert.False(Tutorial.tutorialBuyDrag.Get<FloatingNote>()!.IsWaiting);
+        Assert.True(game.TryLayOut(game.Entry.frontInvinvElement.childItems[0]));
+        game.Step(2);
+        Assert.False(Tutorial.tutorialBuyDrag.ActiveSelf);
         Assert.False(hint.IsWaiting);
+        var seller = StoreClientMono.Instance.DrawnArea();
+        var face = seller with { Y = seller.Y + seller.Height / 2, Height = seller.Height / 2 };
+        Assert.False(hint.Area.Overlaps(face), $"The hint at {hint.Area} stands over the seller's face at {face}.");
         Assert.False(hint.Area.Overlaps(spoken), $"The hint at {hint.Area} stands where the line stood at {spoken}.");
 
         game.Conversation.PlayClientSingleText("That'll do. The rest goes to the next one who asks.");
@@ -691,14 +700,17 @@ public class TutorialTests
             ScreenArea.Of(game.Entry.frontInvWindow.outsideBorder.rectangle),
             ScreenArea.Of(game.Entry.backInvWindow.outsideBorder.rectangle)
         );
-        // Shown together, each keeps off what the other talks about too: the select hint lay over the mat.
-        foreach (var hint in (Node[])[Tutorial.tutorialMultiSelect, Tutorial.tutorialBuyDrag])
-        {
-            AssertClearOf(hint, goods);
-            AssertClearOf(hint, mat);
-        }
+        AssertClearOf(Tutorial.tutorialBuyDrag, goods);
+        AssertClearOf(Tutorial.tutorialBuyDrag, mat);
         foreach (var page in pages)
             AssertClearOf(Tutorial.tutorialBuyDrag, ScreenArea.Of(((GameItemElement)page).rectangle));
+        Assert.Empty(NoteBreaches.Now());
+
+        // The select hint comes once the first good is on the mat, and keeps off the mat as well: it lay over it.
+        Assert.True(game.TryLayOut(game.FrontCounter.childItems[0]));
+        game.Step(2);
+        AssertClearOf(Tutorial.tutorialMultiSelect, goods);
+        AssertClearOf(Tutorial.tutorialMultiSelect, mat);
         Assert.Empty(NoteBreaches.Now());
     }
 
@@ -914,6 +926,7 @@ public class TutorialTests
         Tutorial.tutorialStage = TutorialStage.RingForSeller;
         game.Serve(StoreClientListStory.CreateFoodSellerStory());
         game.HearOut();
+        Assert.True(game.TryLayOut(game.FrontCounter.childItems[0]));
         game.Step(2);
         game.AssertSees(Says);
 

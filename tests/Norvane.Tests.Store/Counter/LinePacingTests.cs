@@ -22,11 +22,15 @@ public class LinePacingTests
 
     /// <summary>Has Hesper lay her notes, and opens one of them while her line is on show; gives that line.</summary>
     // Her notes open clear of her bubble where the screen has room; one laid over it is dragged there, as a player may.
+    // Her first talk waits for the key; here it goes on by itself, as her later talks that hand notes over do.
     private static Dialogue? ReadOneOfHespersNotes(TestGame game, int note, bool overTheBubble = false)
     {
         game.Click("Got it");
         game.OpenShutter();
         game.Click("Store fixtures/Bell");
+        game.WaitUntil(() => game.Conversation.currentDialog is not null, timeout: 30);
+        for (var said = game.Conversation.currentDialog; said is not null; said = said.nextDialogue)
+            said.waitsForTheKey = false;
         game.WaitUntil(() => game.FrontCounter.childItems.Count >= 2, timeout: 60);
         var line = game.Conversation.GetCurrentDialog();
         game.DoubleClick(GameSession.PictureOf(game.FrontCounter.childItems[note]));
@@ -57,24 +61,25 @@ public class LinePacingTests
         Assert.Equal("Anyway.", bubble.textfield.PlainText);
     }
 
+    // Her first talk comes before the keeper is asked how people are to talk, and its lines went on by themselves while
+    // a new player read her notes: each waits for the key, even with lines set to go on by themselves.
     [Fact]
-    public void Each_of_hespers_first_lines_stays_its_whole_reading_time_after_its_last_letter_shows()
+    public void Hesper_s_first_talk_waits_for_the_key_at_each_line_before_the_keeper_is_asked_about_it()
     {
         using var game = TestGame.OpenStore();
+        Assert.True(NorvaneOption.Instance.autoNextDialog);
         game.Serve(StoreClientListStory.CreateMentorClient());
         var bubble = game.Conversation.clientBubble;
 
-        for (var line = 0; line < 4; line++)
+        for (var line = 0; line < 3; line++)
         {
             game.WaitUntil(() => bubble.Node.ActiveInHierarchy && bubble.textfield.PlainText != "" && !bubble.IsTyping);
-            var (text, shown) = (bubble.textfield.PlainText, Time.Now);
-            game.WaitUntil(() => bubble.textfield.PlainText != text, timeout: 60);
-
-            var (stayed, reading) = (Time.Now - shown, DialogUIManager.ScaleByDialogSpeed(1.5f + text.Length / 15f));
-            Assert.True(
-                stayed >= reading - 0.05f,
-                $"\"{text}\" stayed {stayed:0.0} s once whole, to be read in {reading:0.0} s."
-            );
+            var text = bubble.textfield.PlainText;
+            game.Wait(30);
+            Assert.Equal(text, bubble.textfield.PlainText);
+            game.Press(Key.Space);
+            game.Step(2);
+            Assert.NotEqual(text, bubble.textfield.PlainText);
         }
     }
 
@@ -419,6 +424,34 @@ public class LinePacingTests
 
         game.WaitUntil(() => bubble.textfield.PlainText == "Anyway.", timeout: 10);
         Assert.True(PaperUIManager.Instance.IsReading);
+    }
+
+    // A line went by itself while the keeper read a good's tooltip, or looked into the Papers Tray for the wanted
+    // sheet: what the player opens over the screen in the talk holds the line as a paper does, and it goes once closed.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_line_that_goes_on_by_itself_waits_while_a_tooltip_or_an_items_window_opened_in_the_talk_is_read(
+        bool window
+    )
+    {
+        using var game = TestGame.OpenStore();
+        game.OpenShutter(keepQueue: false);
+        var good = game.Stock(SampleGoods.Cheese);
+        var bubble = Hear(game, ThenAnyway(Long));
+        game.WaitUntil(() => !bubble.IsTyping);
+
+        if (window)
+            game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
+        else
+            game.Hover(GameSession.PictureOf(good));
+        game.Wait(20);
+        Assert.Equal(Long, bubble.textfield.PlainText);
+
+        if (window)
+            game.Press(Key.Escape);
+        game.MoveTo(new Vector2(960, 1070));
+        game.WaitUntil(() => bubble.textfield.PlainText == "Anyway.", timeout: 10);
     }
 
     [Fact]

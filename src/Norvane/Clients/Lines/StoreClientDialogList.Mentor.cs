@@ -3,6 +3,8 @@ namespace Norvane.Clients;
 // The lessons of the first days.
 public static partial class StoreClientDialogList
 {
+    // Her first talk comes before the player is asked, as she goes, how people at the counter are to talk: lines that
+    // went on by themselves went while a new keeper read her notes, or looked for the thing she spoke of.
     public static Dialogue MentorIntroDialog() =>
         Mentor("dialog_mentor_intro_1")
             .ThenNumbered("dialog_mentor_intro_", 2, 4)
@@ -13,7 +15,8 @@ public static partial class StoreClientDialogList
             .ThenNumbered("dialog_mentor_intro_", 5, 10)
             .ThenPlayer("dialog_mentor_intro_player")
             .Doing(Script.Dismiss)
-            .Doing(() => DialogSettingUIManager.InstanceOrNull?.OpenWhenTheCounterIsClear());
+            .Doing(() => DialogSettingUIManager.InstanceOrNull?.OpenWhenTheCounterIsClear())
+            .WaitingForTheKey();
 
     public static Dialogue MentorIntroDialog2() =>
         Mentor("dialog_mentor_intro2_1")

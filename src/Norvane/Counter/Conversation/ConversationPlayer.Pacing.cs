@@ -79,10 +79,24 @@ public abstract partial class ConversationPlayer<T>
     private TextBubble[]? seenBubbles;
 
     /// <summary>
-    /// Whether the player reads a paper opened since the talk began, such as a note the speaker has just handed over:
-    /// their eyes are on it, not on the line beside it.
+    /// Whether the player reads something the game opened over the screen since the talk began: a paper, such as a note
+    /// the speaker has just handed over, a window of an item, such as the Papers Tray with the wanted sheet in it, or
+    /// a tooltip. Their eyes are on it, not on the line beside it, which went by itself while a good's tooltip was read.
     /// </summary>
-    public bool IsReadingAside => PaperUIManager.InstanceOrNull?.IsReadingSince(talkBeganAt) == true;
+    public bool IsReadingAside =>
+        PaperUIManager.InstanceOrNull?.IsReadingSince(talkBeganAt) == true
+        || IsItemWindowOpenSince(talkBeganAt)
+        || FloatingNote.IsTooltipReadSince(talkBeganAt);
+
+    private static bool IsItemWindowOpenSince(long moment)
+    {
+        if (WindowsHandler.InstanceOrNull is not { } windows)
+            return false;
+        foreach (var window in windows.visibleWindows)
+            if (window.canMove && window.openedAt > moment && window.IsVisible())
+                return true;
+        return false;
+    }
 
     /// <summary>When the talk on show began, in <see cref="ScreenOrder"/>'s count.</summary>
     protected long talkBeganAt = long.MaxValue;
@@ -172,6 +186,8 @@ public abstract partial class ConversationPlayer<T>
     {
         if (!isWaitingForManualAdvance || IsCurrentDialogEnd() || IsChoice() || IsTyping)
             return;
+        if (currentDialog is { waitsForTheKey: true })
+            return;
         if (isSkipCurrentDialog)
             currentDialog?.ExecuteEndAction();
         ContinueConversation();
@@ -215,7 +231,7 @@ public abstract partial class ConversationPlayer<T>
         if (epoch != conversationEpoch)
             return;
 
-        if (NorvaneOption.InstanceOrNull is { autoNextDialog: false })
+        if (NorvaneOption.InstanceOrNull is { autoNextDialog: false } || line.waitsForTheKey)
             isWaitingForManualAdvance = true;
         else
             ScheduleAutoAdvance(line, skipped ? PauseAfterSkip : Pause(PauseBeforeNextLine));

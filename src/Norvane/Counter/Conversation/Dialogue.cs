@@ -60,6 +60,9 @@ public partial class Dialogue
     /// </summary>
     public bool actsWhileShown;
     public bool isEndActionExecuted;
+
+    /// <summary>Goes on to the next line only by the advance key, even where lines go on by themselves.</summary>
+    public bool waitsForTheKey;
     public int priority = DEFAULT_PRIORITY;
     public bool isMainDialog;
     public Dialogue? nextDialogue;

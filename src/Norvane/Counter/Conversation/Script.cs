@@ -136,6 +136,17 @@ public static class Script
         return chain;
     }
 
+    /// <summary>
+    /// Has every line so far wait for the advance key, whatever the setting: for a talk that comes before the player has
+    /// been asked how people at the counter are to talk.
+    /// </summary>
+    public static Dialogue WaitingForTheKey(this Dialogue chain)
+    {
+        for (var line = chain; line is not null; line = line.nextDialogue)
+            line.waitsForTheKey = true;
+        return chain;
+    }
+
     /// <summary>Adds what the last line hands over as it is said, such as goods it names ("Here it is").</summary>
     public static Dialogue Handing(this Dialogue chain, Action action)
     {

@@ -151,6 +151,13 @@ public sealed partial class TutorialUIManager
         // From beside the clipboard it reaches over the hatch, and it may stay up for several clients: it comes out
         // between them, so as not to hide the face of the one being served.
         tutorialClienteleUI.Get<FloatingNote>()!.heldBack = () => IsAway() || IsTabletOpen() || IsSomeoneAtTheCounter();
+        // The first seller's two hints came with his line, three bubbles at once, and the band selection's stood over
+        // his chest: it waits until the first good has been dragged, when the rest of them are still to be taken, and
+        // keeps off the seller's face, and off the rest of him where there is room.
+        var multiSelect = tutorialMultiSelect.Get<FloatingNote>()!;
+        multiSelect.heldBack = () => IsAway() || tutorialBuyDrag.ActiveSelf;
+        multiSelect.keptOffWhereItCan = () => TheClient(headOnly: true);
+        multiSelect.keptOffWhereRoom = () => TheClient(headOnly: false);
         // The hint on sorting stays until the stock is sorted, and stood beside it through three clients with their
         // bubbles, goods and the word on a gift: it speaks between clients, when the stock is the keeper's to tidy and
         // nothing else has a word to say.
@@ -281,6 +288,15 @@ public sealed partial class TutorialUIManager
     private static IEnumerable<Rect> DisplayCase() => WindowOf(NorvaneEntry.InstanceOrNull?.showcaseWindow);
 
     private static IEnumerable<Rect> CountersAndMat() => FrontCounter().Concat(Mat());
+
+    // The client at the counter as drawn, from the top of the head down; or the upper half of that, the head.
+    private static IEnumerable<Rect> TheClient(bool headOnly)
+    {
+        if (StoreClientMono.InstanceOrNull is not { } client || !client.image.Node.ActiveInHierarchy)
+            yield break;
+        var drawn = client.DrawnArea();
+        yield return headOnly ? drawn with { Y = drawn.Y + drawn.Height / 2, Height = drawn.Height / 2 } : drawn;
+    }
 
     private static IEnumerable<Rect> MatAndStock()
     {

@@ -150,6 +150,17 @@ public sealed class FloatingNote : Component
     public static IEnumerable<FloatingNote> All =>
         Shown.Where(note => !note.IsDestroyed && note.Node.ActiveInHierarchy);
 
+    /// <summary>Whether a tooltip that came up after the moment is in sight: the player has stopped to read it.</summary>
+    /// <param name="moment">In <see cref="ScreenOrder"/>'s count.</param>
+    public static bool IsTooltipReadSince(long moment)
+    {
+        foreach (var note in Shown)
+            if (note.clearOfNotes && note.shownAt > moment && !note.IsWaiting && !note.IsDestroyed)
+                if (note.Node.ActiveInHierarchy)
+                    return true;
+        return false;
+    }
+
     /// <summary>The screen areas that the note may not lie on.</summary>
     public IEnumerable<Rect> Forbidden()
     {
