@@ -680,6 +680,31 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // Banded across the empty counter as the hint says, the first seller's goods showed no sign of being chosen: the
+    // blue of their cells showed only as slivers round them, lost against the counter's own blue.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Goods_banded_on_the_counter_show_that_they_are_selected_until_let_go(int w, int h)
+    {
+        using var game = WithTheFirstSellersLot(w, h);
+        var counter = game.FrontCounter;
+        var goods = counter.childItems.Cast<GameItemElement>().ToList();
+
+        game.MouseDown(Stockroom.At(counter, 17.5f, 3.5f));
+        game.DragTo(Stockroom.At(counter, 9f, 2f));
+        game.DragTo(Stockroom.At(counter, 0.2f, 0.2f));
+        game.MouseUp();
+        game.Step(2);
+
+        Assert.Equal(goods.Count, ItemHandlers.Instance.MultiSelect.selectedItems.Intersect(goods).Count());
+        Assert.All(goods, good => Assert.True(good.IsSelectedRimShown, $"{good.identifier} shows no mark."));
+
+        game.Click(Stockroom.At(counter, 17.5f, 3.5f));
+        game.Step(2);
+        Assert.All(goods, good => Assert.False(good.IsSelectedRimShown, $"{good.identifier} is still marked."));
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]

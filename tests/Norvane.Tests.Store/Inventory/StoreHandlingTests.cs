@@ -124,4 +124,65 @@ public sealed class StoreHandlingTests : Norvane.Tests.Store.StoreTest
         Assert.Equal((false, false), (cheese.IsCarried, EscapeUIManager.Instance.menuPanel.ActiveSelf));
         Assert.Equal(cells, cheese.modifiedShape.FilledCells());
     }
+
+    // After MOVE, after a lot bought whole and moved, and as the bell put Hesper's things away, new goods looked laid
+    // over the toothpaste in the stock: each lies in cells of its own and is drawn inside them, beside what was there.
+    [Theory]
+    [InlineData(1920, 1080, "move")]
+    [InlineData(1280, 720, "move")]
+    [InlineData(1920, 1080, "lot")]
+    [InlineData(1280, 720, "lot")]
+    [InlineData(1920, 1080, "gifts")]
+    [InlineData(1280, 720, "gifts")]
+    public void Goods_coming_into_the_stock_never_lie_over_goods_already_there(int width, int height, string way)
+    {
+        Game.Resize(width, height);
+        string[] shelf = ["processed_meat", "processed_juice", "toothpaste", "toothpaste", "toilet_paper", "soda_red"];
+        foreach (var good in shelf)
+            Game.Stock(good);
+        var before = Entry.invElement.childItems.Count;
+        BringIn(way);
+        Game.Step(2);
+
+        var stock = Entry.invElement.childItems.Cast<GameItemElement>().ToList();
+        Assert.True(stock.Count > before, $"Nothing came into the stock by {way}.");
+        foreach (var (one, other) in from a in stock from b in stock where a.uniqueId < b.uniqueId select (a, b))
+        {
+            var shared = one.modifiedShape.FilledCells().Intersect(other.modifiedShape.FilledCells()).ToList();
+            Assert.True(shared.Count == 0, $"{one.identifier} and {other.identifier} share {shared.Count} cells.");
+            var drawn = ScreenArea.Of(one.background.rectangle).Intersect(ScreenArea.Of(other.background.rectangle));
+            Assert.True(
+                drawn.Width < 0.5f || drawn.Height < 0.5f,
+                $"{one.identifier} is drawn over {other.identifier} by {drawn}."
+            );
+        }
+    }
+
+    void BringIn(string way)
+    {
+        switch (way)
+        {
+            case "move":
+                foreach (var good in (string[])["wire", "wire", "scrap_metal", "common_electronic"])
+                    Game.Stock(good, into: Game.BackCounter);
+                Game.Click("Transfer button");
+                break;
+            case "lot":
+                Game.Meet(StoreClientListStory.CreateStoryScrapSeller());
+                Game.OpenTablet();
+                Game.Wait(NegociationUIManager.RefreshInterval + 0.05f);
+                Game.Click("Buy the Lot");
+                Game.HearOut();
+                Game.Click("Transfer button");
+                break;
+            case "gifts":
+                Game.OpenShutter(keepQueue: false);
+                Game.Serve(StoreClientListStory.CreateMentorDisplayCase());
+                Game.HearOut();
+                Game.HurryUntil(() => !Store.IsClientPresent() && Store.lockNextBellFlag == 0);
+                Store.storeClientManager.clientStack.Add(GameSession.Visitor());
+                Game.Ring();
+                break;
+        }
+    }
 }

@@ -816,6 +816,44 @@ public class TabletTests : TradeTest
             Game.AssertSees("Make room and drag it in before you close, or it walks overnight.");
     }
 
+    // In the window the word that part of the lot went into stock was never read: MOVE, pressed at once, put it away
+    // with the lot, and the seller's going said over it. It stands until the next client comes, and comes back from
+    // under a passing word.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_word_that_part_of_a_lot_went_into_stock_stands_until_the_next_client(bool moved)
+    {
+        const string said = "so this went into your stock: Scrap Metal";
+        Game.Meet(StoreClientListStory.CreateStoryScrapSeller());
+        Store.storeClientManager.clientStack.Add(GameSession.Visitor("Me next."));
+        FillAllBut(Game.BackCounter, cells: 2);
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Click("Buy the Lot");
+        Game.HearOut();
+        if (moved)
+            Game.Click("Transfer button");
+        Game.Wait(1);
+        Game.AssertSees(said);
+
+        Game.WaitUntil(() => !Store.IsClientPresent() && Game.Sees("has finished and gone"));
+        Game.Wait(ReputationUIManager.GetNotifierDuration() + 0.5f);
+        Game.AssertSees(said);
+
+        Game.Ring();
+        Game.Wait(0.5f);
+        Assert.False(Game.Sees(said));
+    }
+
+    static void FillAllBut(GameGridInventory counter, int cells)
+    {
+        Fill(counter);
+        foreach (var item in counter.childItems.Take(cells).ToList())
+            item.Destroy();
+    }
+
     static void Fill(GraphNodeStorage place)
     {
         for (var tries = 0; tries < 5000 && GraphUtils.TryAcceptAll(place, Goods(1, "TOOL")) == 0; tries++) { }

@@ -111,6 +111,10 @@ public partial class GameItemElement : GameItem, PixelElement, TooltipListener
 
     public IEnumerable<Node> PointedRimParts => picture.RimParts;
 
+    public void ShowSelectedRim(bool shown) => picture.DrawSelectedRim(shown);
+
+    public bool IsSelectedRimShown => picture.IsSelectedRimmed;
+
     public Vector2 GetRotatorCenteredPosition() => picture.ScreenCentre;
 
     public override void Destroy()

@@ -7,13 +7,28 @@ sealed partial class ItemPicture
     static readonly Color PointedRimColor = Color.Hex(0xEDEBD8);
     static readonly Color PointedGlowColor = new(1, 1, 1, 0.14f);
 
+    // A selection was marked only by the blue of the cells beneath the goods, which showed as slivers round them and
+    // was lost against the counters' own blue: the goods chosen are rimmed and lit in that blue over their pictures.
+    static readonly Color SelectedRimColor = Color.Hex(0x6CC0FF);
+    static readonly Color SelectedGlowColor = new(0.18f, 0.56f, 0.9f, 0.3f);
+
     readonly List<TreeNodeRender> pointedRimNodes = [];
+    readonly List<TreeNodeRender> selectedRimNodes = [];
 
     /// <summary>
     /// Lights the item's own cells and rims the edge of its shape, inside those cells: drawn round the whole box, the rim
     /// of a module with a free corner took in the battery that lay there.
     /// </summary>
-    public void DrawPointedRim(bool shown)
+    public void DrawPointedRim(bool shown) =>
+        DrawRim(pointedRimNodes, shown, PointedRimColor, PointedGlowColor, "PointedRim");
+
+    /// <summary>Marks the item as one of those the player has selected, in the same way as the pointed good.</summary>
+    public void DrawSelectedRim(bool shown) =>
+        DrawRim(selectedRimNodes, shown, SelectedRimColor, SelectedGlowColor, "SelectedRim");
+
+    public bool IsSelectedRimmed => selectedRimNodes.Exists(node => node.image.Enabled);
+
+    void DrawRim(List<TreeNodeRender> nodes, bool shown, Color rim, Color glow, string name)
     {
         var drawn = 0;
         if (shown && ownShape is { } shape)
@@ -25,24 +40,24 @@ sealed partial class ItemPicture
                 if (!IsFilled(shape, x, y))
                     continue;
                 var (left, top) = (x * cell, y * cell);
-                Paint(left, top, cell, cell, PointedGlowColor);
+                Paint(left, top, cell, cell, glow);
                 if (!IsFilled(shape, x, y - 1))
-                    Paint(left, top, cell, edge, PointedRimColor);
+                    Paint(left, top, cell, edge, rim);
                 if (!IsFilled(shape, x, y + 1))
-                    Paint(left, top + cell - edge, cell, edge, PointedRimColor);
+                    Paint(left, top + cell - edge, cell, edge, rim);
                 if (!IsFilled(shape, x - 1, y))
-                    Paint(left, top, edge, cell, PointedRimColor);
+                    Paint(left, top, edge, cell, rim);
                 if (!IsFilled(shape, x + 1, y))
-                    Paint(left + cell - edge, top, edge, cell, PointedRimColor);
+                    Paint(left + cell - edge, top, edge, cell, rim);
             }
         }
-        for (; drawn < pointedRimNodes.Count; drawn++)
-            PaintBadge(pointedRimNodes[drawn], null);
+        for (; drawn < nodes.Count; drawn++)
+            PaintBadge(nodes[drawn], null);
 
         // Under the rotator, so that the rim still fits a good laid on its side.
         void Paint(float left, float top, float width, float height, Color color)
         {
-            var node = pointedRimNodes.Pooled(drawn++, () => Rotator.NewChild("PointedRim"));
+            var node = nodes.Pooled(drawn++, () => Rotator.NewChild(name));
             node.rectangle.Place(left, top, width, height);
             PaintBadge(node, color);
         }

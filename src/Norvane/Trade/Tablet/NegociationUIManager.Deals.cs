@@ -131,35 +131,42 @@ public sealed partial class NegociationUIManager
 
     // "Buy (5)" sends the goods to stock, and a lot bought whole stays on the back counter: with no word of it, the
     // lot was taken for goods left behind, and the next client was offered it. The hint on the transfer button, where
-    // it is up, says the same. The word goes once the lot has left the back counter, and, where part of the lot could
-    // not be put there, once nothing of it is left on the front counter.
+    // it is up, says the same. The word on the back counter goes once the lot has left it. What found no room there
+    // and went into stock is said until the next client comes: MOVE, pressed at once, had put the whole word away with
+    // the lot, and the seller's going was said over it, so that the keeper never read where the goods had gone.
     private void SayTheLotStaysBack(List<GameItem> lot, (List<GameItem> Stocked, List<GameItem> InFront) noRoom)
     {
-        if (frame is not { } shown)
+        if (frame is null || Store.currentClientInstance is not { } seller)
             return;
-        var back = Entry.backInvinvElement;
-        var front = Entry.frontInvinvElement;
-        List<string> words = [];
-        if (TutorialUIManager.InstanceOrNull is not { tutorialTransferButton.ActiveSelf: true })
-            words.Add(LocHelper.GetLocalizedUI("ui_nego_lot_stays_back"));
-        if (noRoom.Stocked.Count > 0)
-            words.Add(
-                LocHelper.GetLocalizedUI("ui_nego_lot_no_room_stocked", GeneralHelper.CountedNames(noRoom.Stocked))
-            );
-        if (noRoom.InFront.Count > 0)
-            words.Add(
-                LocHelper.GetLocalizedUI("ui_nego_lot_no_room_front", GeneralHelper.CountedNames(noRoom.InFront))
-            );
-        if (words.Count == 0)
+        var (back, front, stock) = (Entry.backInvinvElement, Entry.frontInvinvElement, Entry.invElement);
+        var saysStaysBack = TutorialUIManager.InstanceOrNull is not { tutorialTransferButton.ActiveSelf: true };
+        var (stocked, inFront) = noRoom;
+        bool OnTheBack() => lot.Exists(item => item.parentInventory == back);
+        bool InStock() => stocked.Exists(item => item.parentInventory == stock);
+        bool StillInFront() => inFront.Exists(item => item.parentInventory == front);
+        string Says()
+        {
+            List<string> words = [];
+            if (saysStaysBack && OnTheBack())
+                words.Add(LocHelper.GetLocalizedUI("ui_nego_lot_stays_back"));
+            if (stocked.Count > 0)
+                words.Add(LocHelper.GetLocalizedUI("ui_nego_lot_no_room_stocked", GeneralHelper.CountedNames(stocked)));
+            if (StillInFront())
+                words.Add(LocHelper.GetLocalizedUI("ui_nego_lot_no_room_front", GeneralHelper.CountedNames(inFront)));
+            return string.Join(" ", words);
+        }
+        bool Holds() =>
+            Store.storeState == PlayerStore.StoreState.OPEN
+            && (Store.currentClientInstance ?? seller) == seller
+            && (saysStaysBack && OnTheBack() || InStock() || StillInFront());
+        if (!Holds() || Says().Length == 0)
             return;
-        var inFront = noRoom.InFront;
-        bool StillSo() =>
-            lot.Exists(item => item.parentInventory == back) || inFront.Exists(item => item.parentInventory == front);
-        // What went into stock is said for the notice's time even where nothing of the lot is left to wait on.
-        if (StillSo())
-            ReputationUIManager.InstanceOrNull?.NotifyBesideWhile(string.Join(" ", words), shown.footer, StillSo);
-        else
-            ReputationUIManager.InstanceOrNull?.NotifyBeside(string.Join(" ", words), shown.footer);
+        ReputationUIManager.InstanceOrNull?.NotifyWhileBeside(
+            says: Says,
+            holds: Holds,
+            subject: Entry.backInvWindow.outsideBorder.rectangle,
+            beside: Entry.invWindow.outsideBorder.rectangle
+        );
     }
 
     public void OnOfferAcceptClick()

@@ -367,6 +367,34 @@ public sealed class LessonTests : StoryTest
         Assert.Single(OnOffer(), item => item.identifier == "furnace");
     }
 
+    // Told to lift it from the bottom, a keeper who took it by the middle found it went nowhere: wherever its picture
+    // shows, from the chimney to the feet, a press carries the furnace, at either size.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_inventor_s_furnace_is_carried_from_wherever_it_is_taken_hold_of(int width, int height)
+    {
+        Game.Resize(width, height);
+        Game.Serve(ArrivalOn(6, "inventorIntro")!);
+        Game.HurryUntil(() => OnOffer().Any(item => item.identifier == "furnace"));
+        var furnace = (GameItemElement)OnOffer().Single(item => item.identifier == "furnace");
+        var (counter, mat) = (Game.FrontCounter, Game.BackCounter);
+        // Where the art has paint, in its 48 art pixels a side: the chimney, the top, the fire, the gauge, the feet.
+        (float x, float y)[] held = [(34, 6), (24, 12), (18, 28), (40, 20), (8, 45), (40, 45), (24, 40)];
+
+        foreach (var (x, y) in held)
+        {
+            var picture = ScreenArea.Of(furnace.background.rectangle);
+            var point = new Vector2(picture.X + picture.Width * x / 48, picture.YMax - picture.Height * y / 48);
+            Game.Drag(point, Stockroom.At(mat, 9, 2));
+            Game.Step(2);
+            Assert.True(furnace.parentInventory == mat, $"Taken at ({x}, {y}) of its art, the furnace stayed put.");
+            Game.Drag(furnace.background, Stockroom.At(counter, 9, 2));
+            Game.Step(2);
+            Assert.Same(counter, furnace.parentInventory);
+        }
+    }
+
     // Told to hang on to the scrap "a day", the keeper sold it the next morning to the buyer who came before the doctor;
     // told to keep it "till he's been", a keeper who had missed the line before could not tell who was meant.
     // At either size each of the seller's lines stands short of the tallest bubble the hatch has room for.

@@ -27,6 +27,7 @@ public partial class ItemMultiSelectHandler : ItemHandler, Cancelable
     readonly List<GameItemElement> selection = [];
     readonly Dictionary<GameItemElement, GameInventory?> selectedHomes = [];
     readonly List<TreeNodeRender> selectionHighlights = [];
+    readonly List<GameItemElement> rimmed = [];
     Vector2 pressPosition;
 
     public static ItemMultiSelectHandler? current => ItemHandlers.InstanceOrNull?.MultiSelect;
@@ -134,6 +135,7 @@ public partial class ItemMultiSelectHandler : ItemHandler, Cancelable
             UpdateGroupDrag();
         if (!precisePlacementActive)
             RefreshSelectionHighlight();
+        RimSelection(shown: state is State.Banding or State.Selected or State.PendingGroupDrag);
         return state is State.Banding or State.PendingGroupDrag or State.GroupDragging;
     }
 
@@ -145,6 +147,7 @@ public partial class ItemMultiSelectHandler : ItemHandler, Cancelable
         selection.Clear();
         selectedHomes.Clear();
         selectionHighlights.PutOut();
+        RimSelection(shown: false);
         band.Hide();
         ClearDropTarget();
     }
@@ -205,5 +208,20 @@ public partial class ItemMultiSelectHandler : ItemHandler, Cancelable
     {
         foreach (var item in selection)
             selectionHighlights.Light(item, BackgroundColor.Blue);
+    }
+
+    // The blue beneath the goods shows only round their edges: the goods themselves are rimmed while they are chosen,
+    // and not while they are carried, when their pictures follow the pointer.
+    void RimSelection(bool shown)
+    {
+        IReadOnlyList<GameItemElement> chosen = shown ? selection : [];
+        foreach (var item in rimmed)
+            if (!chosen.Contains(item) && !item.IsDestroyed())
+                item.ShowSelectedRim(false);
+        foreach (var item in chosen)
+            if (!rimmed.Contains(item))
+                item.ShowSelectedRim(true);
+        rimmed.Clear();
+        rimmed.AddRange(chosen);
     }
 }
