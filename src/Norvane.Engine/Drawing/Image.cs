@@ -145,6 +145,8 @@ public sealed partial class Image : Graphic, ISizeSource, SpriteEffects.IShape
             PaintFilled(list, texture, area, source, color);
         else if (HasFrame && Shown is { } sprite)
             PaintSlices(list, sprite, texture, source.Min, color);
+        else if (SmallerCopy(list, area, texture, source) is { } smaller)
+            list.Add(smaller.Texture, area, smaller.Rect, color);
         else
             list.Add(texture, area, source, color);
     }

@@ -57,7 +57,7 @@ static class GlyphAtlas
         return resized[(sprite, width, height)] = new Sprite(texture, new Rect(left + 1, bottom + 1, width, height));
     }
 
-    static Pixel Average(Sprite sprite, Rect area)
+    internal static Pixel Average(Sprite sprite, Rect area)
     {
         float red = 0,
             green = 0,

@@ -522,6 +522,37 @@ public sealed class FixtureTests : IDisposable
         );
     }
 
+    // Opened from the tray while a seller's goods were up on the tablet, the posters lay over the whole tablet, read
+    // with them. They open clear of the tablet, of the face they are held against and of the security button.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_wanted_posters_opened_during_a_deal_leave_the_tablet_the_face_and_the_security_button_in_view(
+        int w,
+        int h
+    )
+    {
+        game.Resize(w, h);
+        game.Serve(Seller(SampleGoods.Cheese, SampleGoods.Cheese));
+        game.HearOut();
+        game.Wait(1);
+        Assert.True(game.Tablet.IsOpen);
+        var poster = game.Stock("wanted_paper", into: SampleGoods.Inside(game.Entry.dossier));
+        game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
+        game.Wait(0.5f);
+        game.DoubleClick(poster.background);
+        game.Wait(1);
+
+        var posters = ScreenArea.Of(WantedUIManager.Instance.panel);
+        Assert.True(WantedUIManager.Instance.panel.ActiveInHierarchy);
+        Assert.True(ScreenArea.IsOnScreen(posters), $"The posters {posters} run off the screen.");
+        var tablet = ScreenArea.Of(game.Tablet.uiObject!);
+        Assert.False(posters.Overlaps(tablet), $"The posters {posters} lie over the tablet {tablet}.");
+        Assert.DoesNotContain(HeadPixels(), posters.Contains);
+        foreach (var control in new[] { "Store fixtures/Security button", "Store fixtures/Shutter button" })
+            Assert.True(game.CanClick(control), $"The posters {posters} hide {control}.");
+    }
+
     // Left open from the day before, the Papers Tray won over the tablet that came up with the next seller's goods, and
     // hid its list and the funds: only what the player opened while that client talked stays over the tablet.
     [Theory]

@@ -15,7 +15,7 @@ public sealed class MorningReportTests
         var item = SampleGoods.Make(SampleGoods.Bag);
         // Long enough a tooltip that it cannot all go above the pointer.
         item.shortDescription = string.Join(' ', Enumerable.Repeat("Holds more than it looks.", 30));
-        game.MainStock.AcceptAt(item, new GridShapeBuilder().SetPosition(2, 2));
+        game.MainStock.AcceptAt(item, new GridShapeBuilder().SetPosition(2, 4));
         game.Step();
         var showing = item.background.rectangle.ScreenRect();
         Assert.True(showing.Y < report.Y && showing.YMax > report.Y, $"{showing} is not half under {report}");
@@ -55,6 +55,37 @@ public sealed class MorningReportTests
         Assert.True(game.CanClick(StoreShutterButton.Instance));
         game.OpenShutter();
         Assert.Equal(PlayerStore.StoreState.OPEN, game.Store.storeState);
+    }
+
+    // The report stood off to the left, over the door and clear of the shutter, which it holds still all the same. It
+    // stands in the middle of the screen; the calendar opened in the day goes back beside the shutter.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_morning_report_stands_in_the_middle_and_the_calendar_in_the_day_beside_the_shutter(int w, int h)
+    {
+        using var game = new TestGame();
+        game.StartRun();
+        game.Resize(w, h);
+        game.PassAnEmptyDay();
+        game.AssertSees("Start the day");
+        var page = AdvCalendarUIManager.Instance.UIPanel;
+        var report = page.ScreenRect();
+        var screen = Screen.Bounds;
+        Assert.True(
+            MathF.Abs(report.Center.X - screen.Center.X) < 1 && MathF.Abs(report.Center.Y - screen.Center.Y) < 1,
+            $"The report at {report} is not in the middle of {screen}."
+        );
+
+        game.Click("Start the day");
+        game.Click("Store fixtures/Calendar");
+        Assert.True(page.ActiveInHierarchy);
+        var calendar = page.ScreenRect();
+        Assert.False(
+            calendar.Overlaps(StoreShutterButton.Instance.Node.ScreenRect()),
+            $"The calendar at {calendar} lies over the shutter."
+        );
+        Assert.True(game.CanClick(StoreShutterButton.Instance));
     }
 
     // On rent day the landlord came last of ten, and nothing said that he stands at the back of the queue.

@@ -315,16 +315,7 @@ public class TabletTests : TradeTest
     [InlineData(1920, 1080, 2)]
     public void The_tablet_below_the_case_leaves_its_label_in_view(int width, int height, int upgrades)
     {
-        using var game = new TestGame();
-        game.StartRun();
-        game.Resize(width, height);
-        game.OpenShutter(keepQueue: false);
-        game.Store.tabletBelowTheCaseExplained = true;
-        if (upgrades >= 1)
-            game.Entry.UpgradeDisplayCaseI();
-        if (upgrades >= 2)
-            game.Entry.UpgradeDisplayCaseII();
-        game.Step(2);
+        using var game = OpenWithACase(width, height, upgrades);
         var glass = ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle);
         // From the foot of the glass down by a twentieth of its height: the label that hangs there.
         var (left, right) = ((int)glass.X, (int)glass.XMax);
@@ -348,6 +339,78 @@ public class TabletTests : TradeTest
         Assert.True(game.Tablet.frame!.panel.ActiveInHierarchy);
         var changed = bare.Zip(Strip()).Count(pair => pair.First != pair.Second);
         Assert.True(changed == 0, $"{changed} pixels of the case's foot changed with the tablet up.");
+    }
+
+    // The store open at a size, its case made bigger by so many upgrades, the tablet to stand below it.
+    private static TestGame OpenWithACase(int width, int height, int upgrades)
+    {
+        var game = new TestGame();
+        game.StartRun();
+        game.Resize(width, height);
+        game.OpenShutter(keepQueue: false);
+        game.Store.tabletBelowTheCaseExplained = true;
+        if (upgrades >= 1)
+            game.Entry.UpgradeDisplayCaseI();
+        if (upgrades >= 2)
+            game.Entry.UpgradeDisplayCaseII();
+        game.Step(2);
+        return game;
+    }
+
+    // Made smaller to clear a larger case's label, the tablet was drawn at fewer screen pixels than its own, one for
+    // one: whole rows and columns of its pixel lettering fell out, and it read "TRADE TFBLET" and "NU IHBS". Every
+    // pixel of the title and of the tab must still be seen, light where it is light and dark where it is dark.
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(1920, 1080, 2)]
+    public void The_tablet_below_a_larger_case_keeps_its_lettering_whole(int width, int height, int upgrades)
+    {
+        using var game = OpenWithACase(width, height, upgrades);
+        game.Meet(GameSession.Buyer());
+        game.LayOut(game.Stock(SampleGoods.Cheese));
+        game.Step(5);
+
+        var art = game.Tablet.frame!.art;
+        var sprite = art.Sprite!;
+        var shown = art.Node.ScreenRect();
+        var (perX, perY) = (shown.Width / sprite.Width, shown.Height / sprite.Height);
+        var picture = game.Picture();
+        static float Lightness(Pixel p) => (p.R + p.G + p.B) / 3f;
+        // The title across the top of the casing and the tab stuck on below the screen, counted from the top left.
+        foreach (var (name, left, top, across, down) in new[] { ("title", 42, 6, 104, 12), ("tab", 49, 389, 54, 12) })
+        {
+            var bottom = sprite.Height - top - down;
+            var own = (
+                from x in Enumerable.Range(left, across)
+                from y in Enumerable.Range(bottom, down)
+                select (x, y, lightness: Lightness(sprite.GetPixel(x, y)))
+            ).ToList();
+            var (dark, light) = (own.Min(p => p.lightness), own.Max(p => p.lightness));
+            // Any screen pixel that the sprite's pixel lies under may show it: drawn one for one, a pixel that fell out
+            // lies under neighbours only, showing theirs.
+            bool Shows((int x, int y, float lightness) p)
+            {
+                var was = (p.lightness - dark) / (light - dark);
+                var (x0, y0) = ((int)MathF.Floor(shown.X + p.x * perX), (int)MathF.Floor(shown.Y + p.y * perY));
+                var (x1, y1) = (
+                    (int)MathF.Ceiling(shown.X + (p.x + 1) * perX),
+                    (int)MathF.Ceiling(shown.Y + (p.y + 1) * perY)
+                );
+                return (
+                    from x in Enumerable.Range(x0, x1 - x0)
+                    from y in Enumerable.Range(y0, y1 - y0)
+                    select (Lightness(picture.GetPixel(x, y)) - dark) / (light - dark)
+                ).Any(share => was > 0.75f ? share > 0.35f : was >= 0.15f || share < 0.8f);
+            }
+            var lost = own.Where(p => !Shows(p)).ToList();
+            Assert.True(
+                lost.Count == 0,
+                $"{lost.Count} pixels of the {name} at {perX:0.00} screen pixels to each are lost, the first at "
+                    + $"({lost.FirstOrDefault().x}, {lost.FirstOrDefault().y})"
+            );
+        }
     }
 
     // With goods in the display case the tablet lay over it: the pack a client came for could not be taken out until

@@ -5,6 +5,9 @@ public sealed class WantedUIManager : SceneService<WantedUIManager>
 {
     public const int PosterCount = 9;
 
+    /// <summary>To the left of the hatch: it is there to be held up against a face, with the security button in reach.</summary>
+    public static readonly Vector2 Home = new(-520, 0);
+
     public readonly List<WantedElement> wantedElements = [];
     public readonly Node panel;
 
@@ -16,8 +19,7 @@ public sealed class WantedUIManager : SceneService<WantedUIManager>
         paper.Title.Localized("UI", "ui_wanted_title").Color = StorePanels.RedInk;
         panel = paper.Panel;
 
-        // To the left of the hatch: it is there to be held up against a face, with the security button in reach.
-        panel.AnchoredPosition = new Vector2(-520, 0);
+        panel.AnchoredPosition = Home;
         var grid = new Node("Posters", panel);
         grid.Add(
             new GridLayout

@@ -8,6 +8,9 @@ public sealed partial class AdvCalendarUIManager
     private const float BandHeight = 84;
     private const float MeterHeight = 24;
 
+    // Left of the shutter button, so that the store can be opened without putting it away.
+    private static readonly Vector2 BesideTheShutter = new(-232, 110);
+
     public readonly Node UIPanel;
     public readonly Button calendarButton;
     public readonly Button nightlyReportButton;
@@ -56,13 +59,12 @@ public sealed partial class AdvCalendarUIManager
 
     public AdvCalendarUIManager()
     {
-        // Left of the shutter button, so that the store can be opened without putting it away.
         UIPanel = StorePanels.Plate(
             "Calendar page",
             "adv_calendar",
             Part("page"),
             new Vector2(PageWidth + 2 * Theme.Margin, 800),
-            new Vector2(-232, 110)
+            BesideTheShutter
         );
         var tabs = AddBand();
         calendarButton = AddTab(tabs, "calendar_tab_events", OnCalendarButtonClicked);

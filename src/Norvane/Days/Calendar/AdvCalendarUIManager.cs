@@ -28,6 +28,10 @@ public sealed partial class AdvCalendarUIManager : SceneService<AdvCalendarUIMan
 
     public void OpenUI()
     {
+        // Put in the middle for the morning report and not moved since, it goes back beside the shutter for the day.
+        if (centredForTheMorning && UIPanel.AnchoredPosition == Vector2.Zero)
+            UIPanel.AnchoredPosition = BesideTheShutter;
+        centredForTheMorning = false;
         ShowDetails(null);
         HandleInnateEvent();
         FillDays();
@@ -36,11 +40,22 @@ public sealed partial class AdvCalendarUIManager : SceneService<AdvCalendarUIMan
         OnCalendarButtonClicked();
     }
 
+    /// <summary>
+    /// The morning report holds the room still until it is put away, so nothing behind it is to be reached: it stands
+    /// in the middle of the screen, where it stood off to the left, and goes back beside the shutter for the day.
+    /// </summary>
     public void OpenUIFromNightlyReport()
     {
+        var moved = !centredForTheMorning && UIPanel.AnchoredPosition != BesideTheShutter;
         OpenUI();
         OnNightlyReportButtonClicked();
+        if (moved)
+            return;
+        UIPanel.AnchoredPosition = Vector2.Zero;
+        centredForTheMorning = true;
     }
+
+    private bool centredForTheMorning;
 
     public void CloseUI()
     {

@@ -411,7 +411,11 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
 
     public void CloseLotteryInfo() => PutDown(lotteryInfo);
 
-    public void OpenWantedPaper() => PickUp(wantedPanel);
+    public void OpenWantedPaper()
+    {
+        PickUp(wantedPanel);
+        LayTheWantedSheet();
+    }
 
     public void CloseWantedPaper() => PutDown(wantedPanel);
 

@@ -31,6 +31,8 @@ public class TabletFrame : TabletSkin
         var gained = roomForClient ? 0 : END_SECTION_H - SECTION_H;
         panel = root.Pin(Anchor.Center, size: new Vector2(PANEL_W, PANEL_H));
         art = TabletUI.NewImage(panel, "Art", 0, 0, PANEL_W, PANEL_H, Art("art"), Color.White, raycast: true);
+        // Made smaller to stand below a larger display case, the casing's lettering lost pixels: "TRADE TFBLET".
+        art.AveragesWhenSmaller = true;
         frame = roomForClient
             ? TabletUI.NewImage(panel, "Frame", FRAME_X, FRAME_Y, FRAME_W, FRAME_H, frameNotched, INK)
             : TabletUI.NewImage(panel, "Frame", FRAME_X, END_FRAME_Y, FRAME_W, END_FRAME_H, frameNotched, INK);
@@ -80,8 +82,9 @@ public class TabletFrame : TabletSkin
     }
 
     /// <summary>One of the small buttons on the casing's top edge.</summary>
-    protected Button NewControl(string name, float x, string sprite) =>
-        TabletUI.ArrowButton(
+    protected Button NewControl(string name, float x, string sprite)
+    {
+        var button = TabletUI.ArrowButton(
             panel,
             name,
             x,
@@ -91,4 +94,7 @@ public class TabletFrame : TabletSkin
             Art(sprite + "_hover"),
             onClick: null
         );
+        button.Node.Get<Image>()!.AveragesWhenSmaller = true;
+        return button;
+    }
 }

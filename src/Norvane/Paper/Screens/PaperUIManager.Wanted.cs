@@ -1,0 +1,63 @@
+namespace Norvane.Paper;
+
+public sealed partial class PaperUIManager
+{
+    // Where the wanted sheet was last laid for a deal.
+    private Vector2? wantedLaidAt;
+
+    private static Vector2 WantedHome => WantedUIManager.Home;
+
+    /// <summary>
+    /// Opened left of the hatch, the wanted sheet lay over the whole trade tablet, which is read with it while the
+    /// client waits. While the tablet is up it is laid where it hides none of the tablet, the face it is held against,
+    /// the papers open and the desk's controls, the security button with them: at three quarters of its size where only
+    /// that finds such a place, below the face. Where even that finds none it stays at its place; one the player has
+    /// moved it to is kept.
+    /// </summary>
+    private void LayTheWantedSheet()
+    {
+        var sheet = wantedPanel;
+        if (Stationery.MovedByThePlayer(sheet, WantedHome, wantedLaidAt) || sheet.Get<StoreUI>() is not { } size)
+            return;
+        var chosen = size.HasChosenZoom ? size.GetSavedZoom() : 1;
+        if (NegociationUIManager.InstanceOrNull?.frame?.panel is not { ActiveInHierarchy: true } tablet)
+        {
+            GoHome(sheet, size, chosen);
+            return;
+        }
+        var kept = ClearPlace.KeptFrom(sheet);
+        kept.AddRange(Stationery.KeptWhileReading(sheet, ReadTogether, LyingOut));
+        kept.Add((ScreenArea.Of(tablet), TabletWeight));
+        // The whole head, and the neck with it, that the faces on the sheet are held against.
+        if (StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy)
+        {
+            var figure = client.DrawnArea();
+            kept.Add((figure with { Y = figure.Y + figure.Height / 3, Height = figure.Height * 2 / 3 }, TabletWeight));
+        }
+        foreach (var level in size.HasChosenZoom ? [chosen] : new[] { 1, StoreUI.ThreeQuarters })
+        {
+            sheet.AnchoredPosition = WantedHome;
+            size.ApplyZoom(level);
+            Layout.Rebuild(sheet);
+            var here = ScreenArea.Of(sheet);
+            var clear = ClearPlace.Nearest(here, Screen.Bounds, kept) ?? here.Min;
+            var there = here with { X = clear.X, Y = clear.Y };
+            if (ClearPlace.HiddenAt(there, [.. kept.Where(area => area.weight >= TabletWeight)]) > 0)
+                continue;
+            sheet.WorldPosition += clear - here.Min;
+            wantedLaidAt = sheet.AnchoredPosition;
+            return;
+        }
+        GoHome(sheet, size, chosen);
+    }
+
+    private void GoHome(Node sheet, StoreUI size, int level)
+    {
+        size.ApplyZoom(level);
+        sheet.AnchoredPosition = WantedHome;
+        wantedLaidAt = null;
+    }
+
+    // Hiding any of the tablet weighs as much as hiding the funds on it: more than the stock, the counters or a panel.
+    private const float TabletWeight = Stationery.FundsWeight;
+}
