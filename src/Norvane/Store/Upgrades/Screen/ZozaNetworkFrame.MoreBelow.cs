@@ -6,7 +6,7 @@ namespace Norvane.Store;
 
 // The list of cards runs on below the pane's foot. A player looked for the Marketplace Terminal on the first screen
 // of the network, under headings cut off at the foot, and never scrolled: the foot names the cards not yet seen whole.
-// It lets the pointer through, to what shows faintly under it and to the wheel.
+// It lets the pointer through, to the wheel and to what shows faintly under it.
 public sealed partial class ZozaNetworkFrame
 {
     public const float MORE_BELOW_H = 40;
@@ -17,8 +17,18 @@ public sealed partial class ZozaNetworkFrame
 
     private void AddMoreBelow(Node viewport)
     {
-        var plate = NewImage(viewport, "more_below", 0, GRID_H - MORE_BELOW_H, GRID_W, MORE_BELOW_H, null, SHADE);
+        var plate = NewImage(
+            viewport,
+            "more_below",
+            0,
+            GRID_H - MORE_BELOW_H,
+            GRID_W,
+            MORE_BELOW_H,
+            null,
+            MORE_BELOW_PLATE
+        );
         moreBelow = plate.Node;
+        NewImage(moreBelow, "rule", 0, 0, GRID_W, SEPARATOR_THICKNESS, null, SEPARATOR_H);
         moreBelowText = NewText(
             moreBelow,
             "words",
