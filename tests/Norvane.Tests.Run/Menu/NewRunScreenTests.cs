@@ -236,7 +236,7 @@ public sealed class NewRunScreenTests : IDisposable
         game.ChooseScenario("apprentice");
 
         Assert.Equal([true, true], new[] { "Points left: 3", "Perks taken: 0/4" }.Select(game.Sees));
-        Assert.Equal(firstRun, game.Sees("Good perks cost points from the 3 left below"));
+        Assert.Equal(firstRun, game.Sees("Good perks cost points, 3 in all, counted below as points left"));
     }
 
     [Fact]

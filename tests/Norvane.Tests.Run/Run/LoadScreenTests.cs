@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Norvane.Tests.Run;
 
 public sealed class LoadScreenTests : IDisposable
@@ -25,6 +28,21 @@ public sealed class LoadScreenTests : IDisposable
         WaitForStore();
 
         Assert.Equal((day, cash), (game.Day, game.Cash));
+    }
+
+    // A player who met "Load Latest" inside this window, with dates as "04/01/2027", could not tell which came first.
+    [Fact]
+    public void The_list_says_it_runs_newest_first_with_dates_day_first_and_it_does()
+    {
+        game.OpenLoadScreen();
+
+        game.AssertSees("The newest save comes first, and dates read day/month/year.");
+        var dates = game.Texts()
+            .Where(text => Regex.IsMatch(text, @"^\d\d/\d\d/\d{4} - "))
+            .Select(text => DateTime.ParseExact(text, "dd/MM/yyyy - HH:mm:ss", CultureInfo.InvariantCulture))
+            .ToList();
+        Assert.Equal(3, dates.Count);
+        Assert.Equal(dates.OrderDescending(), dates);
     }
 
     [Fact]

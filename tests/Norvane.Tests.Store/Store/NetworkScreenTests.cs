@@ -174,6 +174,34 @@ public sealed class NetworkScreenTests : StoreTest
         Game.AssertSees("Marketplace Terminal");
     }
 
+    // A player looked for the Marketplace Terminal on the network's first screen and never saw that the list ran on
+    // below its foot, where the headings were cut off.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_foot_of_the_list_names_the_cards_still_below_until_the_list_is_scrolled_to_its_end(int w, int h)
+    {
+        Game.Resize(w, h);
+        Open();
+        var frame = Stage.FindAll<ZozaNetworkFrame>().Single();
+        var heading = Game.Find("card_Service/title").Get<Label>()!.Text;
+
+        Assert.True(
+            Game.Sees($"More below: Referrals, {heading}, Store and others."),
+            string.Join(" | ", Game.Texts())
+        );
+        var view = frame.scroll.Node.ScreenRect();
+        for (var notches = 0; frame.moreBelow.ActiveInHierarchy; notches++)
+        {
+            Assert.True(notches < 100, "the foot still names cards below at the list's end");
+            Game.Scroll(new Target(Point: view.Center), -1);
+            Game.Step();
+        }
+
+        // It goes only once the list has been turned to its end.
+        Assert.Equal(frame.scroll.Range.Y, frame.scroll.Offset.Y, 0.5f);
+    }
+
     [Fact]
     public void Buying_a_prerequisite_puts_the_next_upgrade_on_offer()
     {

@@ -24,6 +24,9 @@ public sealed class ArtPicture(int width, int height)
 
     public bool IsEmpty => pixels.Cast<Pixel>().All(pixel => pixel.A == 0);
 
+    /// <summary>Every paint the picture shows, outline and shading included.</summary>
+    public IReadOnlySet<Pixel> Paints => pixels.Cast<Pixel>().Where(pixel => pixel.A > 0).ToHashSet();
+
     /// <summary>The layers of a goods view that an item has shown, as they lie in the view.</summary>
     public static ArtPicture Of(GoodsView view, params IEnumerable<Node>[] details)
     {

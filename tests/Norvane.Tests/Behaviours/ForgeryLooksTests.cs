@@ -38,6 +38,12 @@ public sealed class ForgeryLooksTests : IDisposable
             (InsCigaretteHelper.CIGARETTE_LETTERING_ISSUE, view.letterings, guide.Figures[2]),
         ];
         var fakeColors = chart.Figures.Skip(1).Select(ArtPicture.MiddleOf).ToHashSet();
+        var genuinePaints = ArtPicture.Of(view, chart.Figures[0], default).Paints;
+        var boxPaints = chart
+            .Figures.Skip(1)
+            .SelectMany(swatch => ArtPicture.Of(view, swatch, default).Paints)
+            .Where(paint => !genuinePaints.Contains(paint))
+            .ToHashSet();
         var seen = new HashSet<(int Seal, int Logo, int Lettering, int Box)>();
 
         foreach (var pack in Packs())
@@ -47,8 +53,14 @@ public sealed class ForgeryLooksTests : IDisposable
             {
                 var look = Compare(view, layers, figure, pack, issue);
 
-                // A mark in other paint would be taken for a box of the wrong colour, which has a tick of its own.
+                // A mark in other paint would be taken for a box of the wrong colour, which has a tick of its own;
+                // so would a wrong mark in a paint that the chart gives a box and its guide picture lacks.
                 Assert.True(look != Look.Recoloured, $"{issue} of {Describe(pack)} is only recoloured");
+                var printed = ArtPicture.Of(view, figure, default).Paints;
+                var boxPaintsShown = ArtPicture
+                    .Of(view, layers)
+                    .Paints.Where(paint => boxPaints.Contains(paint) && !printed.Contains(paint));
+                Assert.True(!boxPaintsShown.Any(), $"{issue} of {Describe(pack)} is painted as a box is");
             }
 
             // The pack's box is the maker's drawing on every pack; only its paint may be wrong.

@@ -32,15 +32,23 @@ public sealed partial class ReputationUIManager
         NOTIFIER_SECONDS
         + (NorvaneOption.InstanceOrNull is { autoNextDialog: false } ? NOTIFIER_MANUAL_ADVANCE_BONUS : 0);
 
-    public void NotifyReputation(string factionId, int value)
+    /// <summary>
+    /// Says what standing moved, with who the faction are and why it moved where that is known: "Reputation lost:
+    /// Revolution" alone, on reporting a wanted citizen, left a keeper guessing what the Revolution was.
+    /// </summary>
+    /// <param name="why">What the keeper did to earn it, or nothing.</param>
+    public void NotifyReputation(string factionId, int value, string why = "")
     {
         var faction = StoreReputation.GetFactionNameByID(factionId);
-        Toast(
+        var moved =
             value > 0
                 ? LocHelper.GetLocalizedUI("ui_rep_gained", faction)
-                : LocHelper.GetLocalizedUI("ui_rep_lost", faction)
-        );
+                : LocHelper.GetLocalizedUI("ui_rep_lost", faction);
+        var about = string.Join(" ", new[] { StoreReputation.DescribeFaction(factionId), why }.Where(IsSaid));
+        Toast(about.Length == 0 ? moved : $"{moved}\n{about}");
     }
+
+    private static bool IsSaid(string? words) => !string.IsNullOrWhiteSpace(words);
 
     /// <param name="color">The skin of a speech bubble.</param>
     public void Notify(string message, string color = DialogBubbleList.DefaultSkin)

@@ -94,8 +94,18 @@ public sealed partial class PlayerStore
     {
         int amount = Math.Abs(client.reputationPenalty);
         if (client.reportImprovesFaction)
-            StoreReputation.ModReputation(client.clientFaction, amount, notify: true);
+            StoreReputation.ModReputation(
+                client.clientFaction,
+                amount,
+                notify: true,
+                LocHelper.GetLocalizedUI("ui_rep_why_reported_foe")
+            );
         else if (client.reportDegradesFaction)
-            StoreReputation.ModReputation(client.clientFaction, -amount, notify: true);
+            StoreReputation.ModReputation(
+                client.clientFaction,
+                -amount,
+                notify: true,
+                LocHelper.GetLocalizedUI("ui_rep_why_reported_theirs")
+            );
     }
 }

@@ -8,7 +8,11 @@ public sealed partial class StoreReputation
     private const int WorstReportPenalty = -20;
 
     public static void ModReputation(string? factionId, int value, bool notify) =>
-        Change(factionId, value, notify, faction =>
+        ModReputation(factionId, value, notify, why: null);
+
+    /// <param name="why">What the keeper did to earn it, said under the notice.</param>
+    public static void ModReputation(string? factionId, int value, bool notify, string? why) =>
+        Change(factionId, value, notify ? why ?? "" : null, faction =>
         {
             // The Zoza network hears of every good turn done on its own levels.
             if (factionId == FACTION_LOWER_LEVEL && value > 0)
@@ -17,7 +21,7 @@ public sealed partial class StoreReputation
         });
 
     public static void ModReputationRaw(string? factionId, int value, bool notify) =>
-        Change(factionId, value, notify, faction => faction.ModReputationRaw(value));
+        Change(factionId, value, notify ? "" : null, faction => faction.ModReputationRaw(value));
 
     public static void ModSecReputation(int amount) => ModReputation(FACTION_SECURITY, amount, notify: true);
 
@@ -104,7 +108,8 @@ public sealed partial class StoreReputation
         return points;
     }
 
-    private static void Change(string? factionId, int value, bool notify, Action<StoreReputation> apply)
+    /// <param name="told">Null for a change made without a notice, else why it came, or nothing.</param>
+    private static void Change(string? factionId, int value, string? told, Action<StoreReputation> apply)
     {
         if (value == 0)
             return;
@@ -112,11 +117,12 @@ public sealed partial class StoreReputation
         if (GetStoreReputation(factionId) is { } faction)
         {
             apply(faction);
-            if (notify)
-                faction.Announce(value);
+            if (told is not null)
+                faction.Announce(value, told);
         }
         AchievementTracker.InstanceOrNull?.CheckPerfectMediator();
     }
 
-    private void Announce(int change) => ReputationUIManager.InstanceOrNull?.NotifyReputation(factionId, change);
+    private void Announce(int change, string why = "") =>
+        ReputationUIManager.InstanceOrNull?.NotifyReputation(factionId, change, why);
 }

@@ -33,6 +33,19 @@ public sealed partial class StoreReputation
 
     public static string GetFactionNameByID(string? id) => GetStoreReputation(id)?.factionDisplay ?? UnknownFactionName;
 
+    /// <summary>Who a faction are, in a line, for the keeper who hears of it for the first time in a notice.</summary>
+    public static string? DescribeFaction(string? id) =>
+        id switch
+        {
+            FACTION_LOWER_LEVEL => LocHelper.GetLocalizedClientName("faction_about_lower_level"),
+            FACTION_UPPER_LEVEL => LocHelper.GetLocalizedClientName("faction_about_upper_level"),
+            FACTION_SECURITY => LocHelper.GetLocalizedClientName("faction_about_security"),
+            FACTION_BLACK_MARKET => LocHelper.GetLocalizedClientName("faction_about_black_market"),
+            FACTION_REVOLUTION => LocHelper.GetLocalizedClientName("faction_about_revolution"),
+            FACTION_CARTEL => LocHelper.GetLocalizedClientName("faction_about_cartel"),
+            _ => null,
+        };
+
     public static string GetFactionColorByID(string? id) =>
         GetStoreReputation(id)?.factionColor3 ?? UnknownFactionColor;
 

@@ -214,6 +214,19 @@ public sealed class WantedTests : StoryTest
         );
     }
 
+    // "Reputation lost: Revolution" alone, on reporting him, left a keeper guessing what the Revolution was and why.
+    [Fact]
+    public void Reporting_lafleur_says_who_the_revolution_are_and_that_he_was_one_of_theirs()
+    {
+        Meet(StoreClientListWanted.CreateWanted3());
+        Plead();
+        Game.HoldFixture("Security button");
+
+        Game.HurryUntil(() => Game.Sees("Reputation lost: Revolution"));
+        Game.AssertSees("The lower decks' rebels, who mean to take the station one day.");
+        Game.AssertSees("You called Security on one of theirs.");
+    }
+
     [Fact]
     public void Vuzu_leaves_his_card_and_his_number_works_until_he_is_reported()
     {

@@ -44,7 +44,8 @@ public static partial class StoreClientListWanted
                 StoreReputation.ModReputation(
                     StoreClient.FACTION_REVOLUTION,
                     ARTHUR_SPARED_REVOLUTION_REP,
-                    notify: true
+                    notify: true,
+                    LocHelper.GetLocalizedUI("ui_rep_why_spared")
                 );
         };
         return lafleur.Complete();

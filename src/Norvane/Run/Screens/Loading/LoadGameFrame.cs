@@ -8,6 +8,7 @@ public sealed class LoadGameFrame : NewGamePanelFrame
     public required Button discoverButton;
     public required ScrollView scroll;
     public required Label emptyNote;
+    public required Label orderNote;
     public required Node dialogRoot;
     public required Label dialogTitle;
     public required QuestionBox dialog;
@@ -30,6 +31,14 @@ public sealed class LoadGameFrame : NewGamePanelFrame
             new Vector2(180, Theme.ControlHeight)
         );
         discover.Node.WithTooltip(LocHelper.GetLocalizedUI("ui_tooltip_discover_saves"));
+
+        // A player who met "Load Latest" inside this window, and dates as "04/01/2027", could not tell which came first.
+        var order = window.contentRoot!.AddLabel(
+            LocHelper.GetLocalizedMainMenu("load_list_order"),
+            Theme.BodyText,
+            Theme.MutedInk,
+            name: "Order"
+        );
 
         var list = new Node("list", window.contentRoot).Flexible(width: 1, height: 1);
         var scroll = ScrollView.Build(new Node("scroll", list).Stretch(), Skin.Meta.Look);
@@ -58,6 +67,7 @@ public sealed class LoadGameFrame : NewGamePanelFrame
                 discoverButton = discover,
                 scroll = scroll,
                 emptyNote = emptyNote,
+                orderNote = order,
                 dialogRoot = dialogRoot,
                 dialogTitle = dialogTitle,
                 dialog = dialog,

@@ -49,6 +49,7 @@ public static partial class LoadGameUI
         var expandedSlot = ExpandedSlot;
         entries = SaveUIManager.GetOrderedSlotIds();
         frame?.emptyNote.Node.SetActive(entries.Count == 0);
+        frame?.orderNote.Node.SetActive(entries.Count > 0);
         SetExpanded(expandedSlot is { } slotId ? entries.IndexOf(slotId) : None, expandedHistory);
     }
 

@@ -23,6 +23,7 @@ public static partial class ZozaNetworkStyle
     public static readonly Color CARD_TITLE = Hex("d9d9d9");
     public static readonly Color RECOMMENDED_PLATE = Hex("fff09b");
     public static readonly Color RECOMMENDED_TITLE = Hex("fff09b");
+    public static readonly Color MORE_BELOW_PLATE = Hex("292234", 0.9f);
 
     public static readonly Color SLOT_ICON_BG = Hex("292234");
     public static readonly Color SLOT_EMPTY_ALPHA = Hex("ffffff", 0.2f);
