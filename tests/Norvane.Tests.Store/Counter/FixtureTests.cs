@@ -523,17 +523,24 @@ public sealed class FixtureTests : IDisposable
     }
 
     // Opened from the tray while a seller's goods were up on the tablet, the posters lay over the whole tablet, read
-    // with them. They open clear of the tablet, of the face they are held against and of the security button.
+    // with them. They open clear of the tablet, of the face they are held against and of the security button, a pack to
+    // be checked on the counter or not.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
     public void The_wanted_posters_opened_during_a_deal_leave_the_tablet_the_face_and_the_security_button_in_view(
         int w,
-        int h
+        int h,
+        bool aPack
     )
     {
         game.Resize(w, h);
-        game.Serve(Seller(SampleGoods.Cheese, SampleGoods.Cheese));
+        game.Store.isVisualInspectionIntroduced = true;
+        game.Serve(
+            aPack ? StoreClientListStory.CreateStoryCigaretteVendor() : Seller(SampleGoods.Cheese, SampleGoods.Cheese)
+        );
         game.HearOut();
         game.Wait(1);
         Assert.True(game.Tablet.IsOpen);

@@ -26,13 +26,21 @@ public sealed partial class PaperUIManager
             return;
         }
         var kept = ClearPlace.KeptFrom(sheet);
-        kept.AddRange(Stationery.KeptWhileReading(sheet, ReadTogether, LyingOut));
+        // The guides and the glass lying out are for goods, not faces: the sheet may lie over them.
+        kept.AddRange(Stationery.KeptWhileReading(sheet, ReadTogether, lyingOut: []));
         kept.Add((ScreenArea.Of(tablet), TabletWeight));
-        // The whole head, and the neck with it, that the faces on the sheet are held against.
+        // The whole head, and the neck with it, that the faces on the sheet are held against: the portrait above its
+        // lower third.
         if (StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy)
         {
-            var figure = client.DrawnArea();
-            kept.Add((figure with { Y = figure.Y + figure.Height / 3, Height = figure.Height * 2 / 3 }, TabletWeight));
+            var figure = ScreenArea.Of(client.image.Node);
+            // The figure bobs by a few pixels as the client talks and waits: laid against the chin, the sheet took a strip
+            // off the neck a moment later.
+            var drawn = client.image.Sprite is { Width: > 0 } sprite
+                ? figure.Width / sprite.Width * sprite.Height
+                : figure.Height;
+            var foot = figure.Y + drawn / 3 - drawn * BobbingShare;
+            kept.Add((figure with { Y = foot, Height = figure.YMax - foot }, TabletWeight));
         }
         foreach (var level in size.HasChosenZoom ? [chosen] : new[] { 1, StoreUI.ThreeQuarters })
         {
@@ -57,6 +65,9 @@ public sealed partial class PaperUIManager
         sheet.AnchoredPosition = WantedHome;
         wantedLaidAt = null;
     }
+
+    // How far the figure bobs, as a part of its height, and a little more.
+    private const float BobbingShare = 1 / 30f;
 
     // Hiding any of the tablet weighs as much as hiding the funds on it: more than the stock, the counters or a panel.
     private const float TabletWeight = Stationery.FundsWeight;
