@@ -83,6 +83,9 @@ public static partial class CustomUIDebugPanel
     /// The id a button stands under: a mod's code that puts one up, through its helper or straight here, puts it up
     /// under its own id alone (none named is its own), and naming another's is refused, in the log as well.
     /// </summary>
+    // Kept a call of its own: the game's own buttons are told from a mod's by this method naming the helper, and
+    // folded into Add, which does not, every button the panel puts up for itself would be refused.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static string? OwnSource(string? source) =>
         source is null ? Mods.ModLoader.CallingModId() : Mods.ModHelper.OwnIdOrTell(source, "the debug buttons");
 

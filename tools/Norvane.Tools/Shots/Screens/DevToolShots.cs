@@ -64,7 +64,9 @@ public static class DevToolShots
         game.StartDeveloperRun(DevTools.DevTools.MARKER_FILE_FULL);
         // A new run fades in from black.
         game.Wait(3);
-        CustomUIDebugPanel.Open();
+        // Through its key, as a developer opens it: the panel's own buttons are put up by the game's code answering
+        // the key, which is what tells them from a mod's.
+        game.Press(Key.F9);
         game.Step(2);
         if (then is not null)
             game.Click(then);
