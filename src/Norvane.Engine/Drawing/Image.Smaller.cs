@@ -34,7 +34,10 @@ public sealed partial class Image
         for (var x = 0; x < size.X; x++)
             fresh.SetPixel(x, y, GlyphAtlas.Average(sprite, new Rect(new Vector2(x, y) * step, step)));
         var made = new Sprite(fresh);
-        averaged.RemoveAll(entry => entry.Of == sprite);
+        // A loop, not a lambda: one capturing the sprite would be made on every call, drawn small or not.
+        for (var index = averaged.Count - 1; index >= 0; index--)
+            if (averaged[index].Of == sprite)
+                averaged.RemoveAt(index);
         if (averaged.Count == AveragedKept)
             averaged.RemoveAt(0);
         averaged.Add((sprite, size, made));
