@@ -63,7 +63,7 @@ public static partial class Banner
     {
         var said = text.text.FontSize;
         Unabridged(text);
-        var keptUp = goingUp || !offTheFloor && WentUpInThisFight();
+        var keptUp = goingUp || !offTheFloor && OfTheFight(text);
         var floor = offTheFloor || keptUp ? null : FloorBelowTheParty();
         // On the ship's screen the words stand where a jump's do, clear of the ship's picture.
         var aboveTheShip = floor is null && leftOf is null ? JumpSign.Above() : null;
@@ -152,7 +152,7 @@ public static partial class Banner
                             - (height + padding) / 2 / scale
                     )
                 // Through a fight the words hang from the bar, short or long, so that their first line stays put.
-                : keptUp && WentUpInThisFight() ? BelowTheTopBar() - Edge - (height + padding) / 2 / scale
+                : keptUp && OfTheFight(text) ? BelowTheTopBar() - Edge - (height + padding) / 2 / scale
                 : Math.Min(
                     LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f,
                     BelowTheTopBar() - Edge - (height + padding) / 2 / scale
@@ -635,6 +635,11 @@ public static partial class Banner
     // part said where the whole is too tall for the wall over the heads.
     static bool WentUpInThisFight() =>
         GameMaster.InstanceOrNull is { raidScene.isActive: true, raidManager.combatMaster: not null };
+
+    // The round that won was said once the room had been entered again, the fight over, and went down onto the floor:
+    // the words of a fight's turns hang from the bar wherever they are said in the boarded room.
+    static bool OfTheFight(TreeNodeRender text) =>
+        WentUpInThisFight() || text == turnsSaid && GameMaster.InstanceOrNull is { raidScene.isActive: true };
 
     /// <summary>The height of the wall between the bar along the top and the highest fighter's head, in screen pixels.</summary>
     static float? OverTheHeads()
