@@ -40,7 +40,6 @@ public static partial class Banner
             if (HidesAWindow(plate) || HidesTheCrew(plate))
                 legible.Restore(plate, text);
         }
-        NoteWhereTheyStand(plate, text);
     }
 
     /// <summary>Whether the words being placed may be said no smaller than <see cref="PlaceLegibly"/> asks.</summary>
@@ -64,7 +63,7 @@ public static partial class Banner
     {
         var said = text.text.FontSize;
         Unabridged(text);
-        var keptUp = goingUp || !offTheFloor && WentUpInThisFight();
+        var keptUp = goingUp || !offTheFloor && OfTheFight(text);
         var floor = offTheFloor || keptUp ? null : FloorBelowTheParty();
         // On the ship's screen the words stand where a jump's do, clear of the ship's picture.
         var aboveTheShip = floor is null && leftOf is null ? JumpSign.Above() : null;
@@ -152,6 +151,8 @@ public static partial class Banner
                             - Edge
                             - (height + padding) / 2 / scale
                     )
+                // Through a fight the words hang from the bar, short or long, so that their first line stays put.
+                : keptUp && OfTheFight(text) ? BelowTheTopBar() - Edge - (height + padding) / 2 / scale
                 : Math.Min(
                     LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f,
                     BelowTheTopBar() - Edge - (height + padding) / 2 / scale
@@ -629,25 +630,16 @@ public static partial class Banner
 
     // The words over a fight stood at the foot of the room, then across its top, then at its foot again, as their
     // length and the words of bleeding under the fighters' feet left room there, and a player kept looking in the
-    // wrong place: once the words of a fight's turns have had to go up, the rest of that fight's stand up there too,
-    // across the room under the bar, their newest part said where the whole is too tall for the wall over the heads.
-    static CombatMaster? wentUpIn;
-
+    // wrong place. The strip of floor holds a line at most, and a round of the foes often more: through a fight its
+    // words stand in one place, across the room under the bar, hanging from it as far down as they must, their newest
+    // part said where the whole is too tall for the wall over the heads.
     static bool WentUpInThisFight() =>
-        wentUpIn is not null && GameMaster.InstanceOrNull?.raidManager?.combatMaster == wentUpIn;
+        GameMaster.InstanceOrNull is { raidScene.isActive: true, raidManager.combatMaster: not null };
 
-    /// <summary>Notes the words of the fight's turns placed off the floor of its room, where the fight's words then stay.</summary>
-    // The fight's opening words and the warnings said in it stand where they fit, and move none of the rest.
-    static void NoteWhereTheyStand(TreeNodeRender plate, TreeNodeRender text)
-    {
-        if (text != turnsSaid)
-            return;
-        if (GameMaster.InstanceOrNull is not { raidScene.isActive: true, raidManager.combatMaster: { } fight })
-            return;
-        // Before the panels along the bottom are shown there is no floor to keep to.
-        if (FloorBelowTheParty() is var (_, feet, _) && plate.rectangle.ScreenRect().Center.Y > feet)
-            wentUpIn = fight;
-    }
+    // The round that won was said once the room had been entered again, the fight over, and went down onto the floor:
+    // the words of a fight's turns hang from the bar wherever they are said in the boarded room.
+    static bool OfTheFight(TreeNodeRender text) =>
+        WentUpInThisFight() || text == turnsSaid && GameMaster.InstanceOrNull is { raidScene.isActive: true };
 
     /// <summary>The height of the wall between the bar along the top and the highest fighter's head, in screen pixels.</summary>
     static float? OverTheHeads()
@@ -655,6 +647,17 @@ public static partial class Banner
         if (!GameMaster.Exists || GameMaster.current.raidManager is not { } raid)
             return null;
         var heads = Figures(raid.playerParty).Concat(Figures(raid.currentRoom?.npcParty)).ToList();
-        return heads.Count == 0 ? null : BelowTheTopBar() - heads.Max(figure => figure.YMax) - 2 * Edge;
+        return heads.Count == 0
+            ? null
+            : BelowTheTopBar()
+                - heads.Max(figure => figure.YMax)
+                - 2 * Edge
+                - FloatingBand * LetterboxManager.GameAreaHeight;
     }
+
+    /// <summary>
+    /// The share of the screen's height kept free over the highest head, where the words said of a fighter float up:
+    /// a round's five lines ran down over "Debuffed x3" and the turn's name above the foes.
+    /// </summary>
+    const float FloatingBand = 0.06f;
 }

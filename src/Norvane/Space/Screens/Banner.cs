@@ -14,9 +14,12 @@ public static partial class Banner
     /// <summary>Whether these are the words on show, whatever part of them the screen shows.</summary>
     public static bool IsSaying(string? words) => words is not null && WordsOnShow == Lettered(words);
 
-    /// <summary>Where the plate of the words on show stands on the screen; none once gone.</summary>
+    /// <summary>Where the plate of the words on show stands on the screen; none once gone, or while they wait unseen.</summary>
     public static Rect? PlateOnShow =>
-        shown is var (plate, text) && !text.rectangle.IsDestroyed && plate.rectangle.ActiveInHierarchy
+        shown is var (plate, text)
+        && !text.rectangle.IsDestroyed
+        && plate.rectangle.ActiveInHierarchy
+        && plate.image.Color.A > 0
             ? plate.rectangle.ScreenRect()
             : null;
 

@@ -1433,30 +1433,53 @@ public sealed partial class FightCoverTests : IDisposable
             Math.Max(0, Math.Max(one.Y - other.YMax, other.Y - one.YMax))
         );
 
-    // "Hostiles! The crew fights." hung high over the room, over the sign above its door: the floor below the fighters'
-    // feet is where nothing of the room is drawn that the player needs.
-    // A party of four stands lower, and the strip of floor under them is then shorter than the big words.
+    // The words over a fight stood now in a line at the foot of the room, now in a box of five lines across its top,
+    // as each act's words fitted the strip of floor or not, and the player kept looking in the wrong place. Through a
+    // fight they hang from the bar along the top, the fight's opening words among them, over no fighter and clear of
+    // the band over the heads where the words said of a fighter float up. A party of four stands lower.
     [Theory]
     [InlineData(1920, 1080, 1)]
     [InlineData(1280, 720, 1)]
     [InlineData(1920, 1080, 4)]
     [InlineData(1280, 720, 4)]
-    public void The_fight_s_banner_stands_on_the_floor_below_the_fighters(int width, int height, int crew)
+    public void The_fight_s_words_hang_in_one_place_under_the_bar_over_every_head(int width, int height, int crew)
     {
         AtTheCrewsTurn(width, height, [.. new[] { "daniel", "albert", "benjamin", "charlotte" }.Take(crew)]);
         Game.WaitUntil(() => Game.Sees(RaidManager.FightStarted), 10, "the banner");
-        var banner = Game.Find(RaidManager.FightStarted).ScreenRect();
-        var panels = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();
-        var fighters = Root
-            .raidManager.playerParty.GetCharacterItems()
-            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
-            .Select(fighter => Game.Find(GameSession.PictureOf(fighter)).ScreenRect())
-            .ToList();
+        var bar = Root.raidScene.topBarWindow.outsideBorder.rectangle.ScreenRect();
+        var tops = new List<float>();
+        var said = new HashSet<string>();
+        for (var frame = 0; frame < 1500 && said.Count < 4; frame++)
+        {
+            Game.Step();
+            if (
+                Root.raidManager.combatMaster?.WhichCurrentPlayer() is GameCharacterItem { isPlayerControlled: true } up
+                && Root.raidScene.KitTakesClicks
+                && !ActionQueue.current.locked
+                && !ActionQueue.current.HasNext()
+                && frame % 20 == 0
+            )
+                Root.raidManager.CastAbility(Ability(up, "wait"), up);
+            if (Banner.PlateOnShow is not { } plate || Banner.WordsOnShow is not { } words || frame % 5 != 0)
+                continue;
+            said.Add(words);
+            tops.Add(plate.YMax);
+            var heads = Root
+                .raidManager.playerParty.GetCharacterItems()
+                .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+                .Where(fighter => !fighter.isDead)
+                .Select(fighter => Game.Find(GameSession.PictureOf(fighter)).ScreenRect());
+            Assert.True(plate.X >= 0 && plate.XMax <= Screen.Width, $"'{words}' at {plate}");
+            Assert.True(plate.YMax <= bar.Y, $"'{words}' at {plate} on the bar at {bar}");
+            foreach (var head in heads)
+                Assert.True(
+                    plate.Y >= head.YMax + 0.05f * height,
+                    $"'{words}' at {plate} over the head at {head} or the words floating over it"
+                );
+        }
 
-        Assert.True(banner.X >= 0 && banner.XMax <= Screen.Width, $"the banner at {banner}");
-        Assert.True(banner.Y >= panels.YMax, $"the banner at {banner} on the panels at {panels}");
-        foreach (var fighter in fighters)
-            Assert.True(banner.YMax <= fighter.Y, $"the banner at {banner} over a fighter at {fighter}");
+        Assert.True(said.Count >= 2, $"only {said.Count} words said in the fight");
+        Assert.True(tops.Max() - tops.Min() <= 1, $"the words stood from {tops.Min()} to {tops.Max()} under the bar");
     }
 
     // The words on docking first ran to three lines over the party's figures; a hospital names five rooms.

@@ -49,6 +49,15 @@ public class FightSceneTests
         return dock;
     }
 
+    /// <summary>Benjamin, Charlotte and Daniel in the crew's own figures, as tall as they stand in a room.</summary>
+    static GameCharacterItem[] CrewInFigures(int health, int damage) =>
+        [
+            .. new[] { "Benjamin", "Charlotte", "Daniel" }.Select(
+                (name, row) =>
+                    Boarding.Crew(name, health: health, damage: damage).SetCombatStateSprites("Characters0", row)
+            ),
+        ];
+
     /// <summary>In the figures of the crew and of a pirate, as tall as a person.</summary>
     static GameCharacterItem InFigure(GameCharacterItem fighter, string figure) =>
         fighter.SetCharacterSprite(GameCharacterItem.CharacterAtlas, figure);
@@ -768,11 +777,7 @@ public class FightSceneTests
             "Cells",
             InFigure(Boarding.Pirate("Chief", health: 5, damage: 1, reaction: 1), "empty_character_yellow")
         );
-        var crew = new[] { "Benjamin", "Charlotte", "Daniel" }
-            .Select(
-                (name, row) => Boarding.Crew(name, health: 10000, damage: 100).SetCombatStateSprites("Characters0", row)
-            )
-            .ToArray();
+        var crew = CrewInFigures(health: 10000, damage: 100);
         Fight(boarding, cells, crew);
 
         var seen = 0;
@@ -814,6 +819,35 @@ public class FightSceneTests
         Assert.True(seen > 10, $"the word was on show {seen} times");
     }
 
+    // The round that won the fight was said once the room had been entered again, and went down onto the floor
+    // after every other word of the fight had hung from the bar along the top.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_round_that_wins_hangs_from_the_bar_as_the_fight_s_other_words_did(int width, int height)
+    {
+        using var boarding = new Boarding();
+        boarding.game.Resize(width, height);
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", health: 5, damage: 1, reaction: 1));
+        var crew = CrewInFigures(health: 10000, damage: 100);
+        Fight(boarding, cells, crew);
+
+        Rect? won = null;
+        for (var frame = 0; frame < 900 && won is null; frame++, boarding.game.Step())
+        {
+            ActIfTheCrewIsUp();
+            if (Banner.WordsOnShow?.Contains(RaidManager.FightWon) == true)
+                won = Banner.PlateOnShow;
+        }
+
+        Assert.NotNull(won);
+        var bar = Scene.topBarWindow.outsideBorder.rectangle.ScreenRect();
+        Assert.True(
+            won.Value.YMax <= bar.Y && won.Value.YMax >= bar.Y - 0.03f * height,
+            $"the round won at {won} under the bar at {bar}"
+        );
+    }
+
     // A lost fight: "Defeat" stood high on the wall, and the end's window came up over the room with the lost crew
     // standing over it, and only "Defeat" peeked out at the left of their figures.
     [Theory]
@@ -825,9 +859,7 @@ public class FightSceneTests
         boarding.game.Resize(width, height);
         var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", health: 10000, damage: 1000, reaction: 30));
         // In the crew's own figures, the size the lost crew stand at over the end's window.
-        var crew = new[] { "Benjamin", "Charlotte", "Daniel" }
-            .Select((name, row) => Boarding.Crew(name, health: 5, damage: 1).SetCombatStateSprites("Characters0", row))
-            .ToArray();
+        var crew = CrewInFigures(health: 5, damage: 1);
         Fight(boarding, cells, crew);
 
         var seen = 0;
