@@ -55,7 +55,7 @@ public sealed class MenuTests : IDisposable
     [InlineData(
         "daniel",
         "overwatch",
-        "Puts the user on overwatch for 1 turn: each foe who attacks is shot at first with the weapon in the user's hands, and a hit or a stun taken ends it."
+        "Puts the user on overwatch for 1 turn: most foes' attacks, though not all, are answered first with whatever is in the user's weapon slot (nothing, if it is empty), and a hit or a stun taken ends it."
     )]
     [InlineData("charlotte", "medical_assist_item_ability", "Stun Mitigation, on another of the crew")]
     public void A_proficiency_or_an_ability_of_the_crew_says_in_its_tooltip_what_it_does(

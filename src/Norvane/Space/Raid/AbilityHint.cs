@@ -67,8 +67,9 @@ public static class AbilityHint
 
     // "Set overwatch on self for 1 turn" named the stance and said nothing of what it does.
     public static string Overwatch(int turns) =>
-        $"Puts the user on overwatch for {turns} {(turns == 1 ? "turn" : "turns")}: each foe who attacks is shot at "
-        + "first with the weapon in the user's hands, and a hit or a stun taken ends it.";
+        $"Puts the user on overwatch for {turns} {(turns == 1 ? "turn" : "turns")}: most foes' attacks, though not "
+        + "all, are answered first with whatever is in the user's weapon slot (nothing, if it is empty), and a hit or a "
+        + "stun taken ends it.";
 
     static bool OnPriority(CombatAbilityEffect effect) =>
         effect.affectedStat == CombatEntity.EffectType.priority && effect.value != 0;

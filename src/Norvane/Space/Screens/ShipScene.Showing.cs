@@ -173,7 +173,7 @@ public sealed partial class ShipScene
     }
 
     public const string ChargesNothing =
-        "which charge the navigation system nothing: the ship's cells have no power to spare it, and waiting brings "
+        "but the navigation system gains no charge from it: the ship's cells have no power to spare it, and waiting brings "
         + "none. Put charged cells in the Battery Hub.";
 
     (int Turns, int Charge, int Target)? chargeTold;
