@@ -33,6 +33,10 @@ internal sealed unsafe class EventPump(GameWindow window)
                 InputFeed.ReleaseAll();
                 App.HasFocus = false;
                 break;
+            // In a window smaller than the screen, a tooltip stayed up once the pointer had gone out to another window.
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                InputFeed.PointerLeft();
+                break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
             or SDL_EVENT_WINDOW_ENTER_FULLSCREEN
             or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:

@@ -13,8 +13,14 @@ public static class Input
     private static readonly List<Keystroke> keystrokes = [];
     private static readonly Dictionary<Key, double> pressTimes = [];
 
-    /// <summary>Off the screen until the host has seen the mouse, so that nothing starts out hovered.</summary>
-    public static Vector2 MousePosition { get; private set; } = new(-1, -1);
+    // Declared before the position that starts there: static fields are set in the order they are written.
+    private static readonly Vector2 OffScreen = new(-1, -1);
+
+    /// <summary>
+    /// Off the screen until the host has seen the mouse, so that nothing starts out hovered, and again once the pointer
+    /// has left the window.
+    /// </summary>
+    public static Vector2 MousePosition { get; private set; } = OffScreen;
 
     public static Vector2 MouseDelta { get; private set; }
 
@@ -101,6 +107,8 @@ public static class Input
         MousePosition = position;
         return true;
     }
+
+    internal static bool TryLeaveScreen() => held.Any(IsButton) || TryMoveMouse(OffScreen);
 
     internal static bool TrySetKey(Key key, bool down, double at)
     {

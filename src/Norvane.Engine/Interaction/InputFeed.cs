@@ -38,6 +38,12 @@ public static class InputFeed
     public static void SetTouch(int finger, Vector2 position, TouchPhase phase) =>
         changes.Enqueue(() => Input.TrySetTouch(new Touch(finger, position, phase)));
 
+    /// <summary>
+    /// The pointer has gone out of the window: nothing in it is under the pointer any more. With a button held, the
+    /// system goes on reporting where it is, for a drag carried on outside the window.
+    /// </summary>
+    public static void PointerLeft() => changes.Enqueue(Input.TryLeaveScreen);
+
     /// <summary>For when the window loses focus and will not hear the keys come up.</summary>
     public static void ReleaseAll() => changes.Enqueue(Input.TryReleaseAll);
 

@@ -31,6 +31,24 @@ public class TutorialTests
         Assert.False(game.Sees(notShown));
     }
 
+    // Raised by the page just opened, the hint asked for a page to be opened "now", as if none had been.
+    [Fact]
+    public void The_double_click_hint_speaks_of_the_page_just_read_and_asks_for_one_more()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.Serve(GameSession.Visitor());
+        Tutorial.OnMentorDone();
+        Tutorial.OnControlClick();
+        Tutorial.OnDoubleClick();
+        Tutorial.OnPageRead();
+
+        AssertHints("Double click");
+        Assert.False(game.Sees("open one now"), "The hint asked for a first page once one had been read.");
+        game.AssertSees("once more");
+    }
+
     [Fact]
     public void The_hints_lead_through_the_first_day_and_into_the_second()
     {
@@ -1342,7 +1360,7 @@ public class TutorialTests
         // The first filed, a page left unread in the stock is asked to be opened; none is once both were read.
         game.Drag(pages[0].background, ((GameItemElement)game.Entry.dossier).background);
         game.Step(2);
-        Assert.Equal(asked, game.Sees("open one now"));
+        Assert.Equal(asked, game.Sees("Open one once more"));
         // Asked for, it comes as if nothing had been read: "another page" sent the keeper looking for one not there.
         Assert.Equal(asked, game.Sees("even one you've read"));
         Assert.False(game.Sees("another page"));

@@ -97,7 +97,7 @@ public class LinePacingTests
         Assert.True(cue.ActiveInHierarchy);
         game.AssertSees("Space ›");
 
-        game.Wait(0.5f);
+        game.Wait(1.6f);
         game.Press(Key.Space);
         game.WaitUntil(() => !bubble.IsTyping);
         game.Step();
@@ -158,6 +158,44 @@ public class LinePacingTests
         game.Press(Key.Space);
         game.Step();
         Assert.False(bubble.IsTyping, "The key did nothing once the line had stood a moment.");
+    }
+
+    // A keeper pressed the key for the line they had read just as the next came up by itself and typed out, and that one
+    // went unseen: a press then only shows the new line whole, and the key takes it away once it has been found.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(0.4f, true)]
+    [InlineData(1, true)]
+    public void The_advance_key_pressed_about_when_a_line_comes_by_itself_shows_it_whole_and_skips_nothing(
+        float after,
+        bool afterTheTyping
+    )
+    {
+        const string Next =
+            "If one of them comes in, hold down the security button while they're at the counter, before you deal with them.";
+        using var game = TestGame.OpenStore();
+        var first = new Dialogue().SetText("CLIENT", Long);
+        first.nextDialogue = new Dialogue().SetText("CLIENT", Next);
+        first.nextDialogue.nextDialogue = new Dialogue().SetText("CLIENT", "Anyway.");
+        var bubble = Hear(game, first);
+
+        game.WaitUntil(() => game.Conversation.currentDialog == first.nextDialogue, timeout: 15);
+        if (afterTheTyping)
+            game.WaitUntil(() => !bubble.IsTyping);
+        game.Wait(after);
+        game.Press(Key.Space);
+        game.Step(2);
+        Assert.Equal(Next, bubble.textfield.PlainText);
+        Assert.False(bubble.IsTyping && after > 0.5f, "The key left the line half typed.");
+        game.Wait(1);
+        Assert.Equal(Next, bubble.textfield.PlainText);
+
+        game.WaitUntil(() => !bubble.IsTyping);
+        game.Wait(1.6f);
+        game.Press(Key.Space);
+        game.Step(2);
+        Assert.StartsWith("A", bubble.textfield.PlainText);
     }
 
     // A line that took over from a whole one stood for a frame with none of its words and the old line's cue.
@@ -403,7 +441,7 @@ public class LinePacingTests
         PaperUIManager.Instance.OpenUI("Notes", "Whatever the keeper reads.");
         game.Step(2);
         game.WaitUntil(() => !bubble.IsTyping);
-        game.Wait(1);
+        game.Wait(1.6f);
         game.Press(Key.Space);
         game.WaitUntil(() => bubble.textfield.PlainText == "Anyway." && !bubble.IsTyping, timeout: 10);
         Assert.True(PaperUIManager.Instance.IsReading && game.Conversation.IsTalkSeen);

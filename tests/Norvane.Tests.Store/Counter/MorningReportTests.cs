@@ -301,6 +301,29 @@ public sealed class MorningReportTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // Read and closed, her note was still to be double-clicked "before you ring", on the binder's morning and the
+    // labeller's: the word says what is still to do, and once every note is read, only whose the things are.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Hespers_word_on_her_gifts_stops_asking_for_her_note_once_it_is_read(int day)
+    {
+        using var game = OpenedOnDay(day);
+        game.Wait(3);
+        game.AssertSees("before you ring");
+
+        var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Wait(1);
+        game.Press(Key.Escape);
+        game.Wait(1);
+
+        game.AssertSees("Hesper came by before you opened");
+        Assert.False(game.Sees("before you ring"), "Her word still asked for the note just read.");
+        Assert.False(game.Sees("Double-click") || game.Sees("double-click"), "Her word still said to open the note.");
+        game.AssertSees("goes into your stock");
+    }
+
     // Once the first client had come, it stayed its whole time over their face, beside the goods they laid down.
     [Fact]
     public void Hespers_word_on_her_gifts_goes_as_the_first_client_comes_to_the_counter()

@@ -68,6 +68,21 @@ public sealed class MagnifierTests : IDisposable
         Assert.True(pack.IsTag(InspectableHelper.ALREADY_CONFRONTED_TAG));
     }
 
+    // Caught out and priced as a fake, the pack's tooltip still said to drag a Magnifier onto it.
+    [Fact]
+    public void A_pack_caught_out_no_longer_asks_to_be_inspected()
+    {
+        game.Store.isVisualInspectionIntroduced = true;
+        var pack = Offered(FakeCigaretteStory());
+        game.Hover(GameSession.PictureOf(pack));
+        game.AssertSees("To inspect it");
+
+        Confront("Seal");
+        game.Hover(GameSession.PictureOf(pack));
+        game.AssertSees("(Counterfeit)");
+        Assert.False(game.Sees("To inspect it"), "The tooltip asked for a magnifier on a fake already caught.");
+    }
+
     [Fact]
     public void Stamps_and_injectors_have_details_of_their_own()
     {

@@ -66,6 +66,21 @@ public sealed class TooltipTests : PixelStageTest
         Assert.False(FixtureTooltip.ActiveSelf);
     }
 
+    // In a window smaller than the screen, a tooltip stayed over the game once the pointer had gone out to another.
+    [Fact]
+    public void A_tooltip_goes_when_the_pointer_leaves_the_window()
+    {
+        game.Hover(Fixture("Bell"));
+        Assert.True(FixtureTooltip.ActiveSelf);
+
+        game.LeaveWindow();
+        game.Step(2);
+        Assert.False(FixtureTooltip.ActiveSelf, "The bell's tooltip stayed with the pointer out of the window.");
+
+        game.Hover(Fixture("Bell"));
+        Assert.True(FixtureTooltip.ActiveSelf);
+    }
+
     // A click that brings up a window, as the door's brings up the choice of bag, has been answered, and the fixture
     // keeps quiet over it. A window that cannot be moved, as the counters that come and go with a client, is no answer
     // to the click, and the fixture goes on telling about itself.

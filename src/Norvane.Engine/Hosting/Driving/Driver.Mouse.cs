@@ -13,6 +13,13 @@ public partial class Driver
         Settle();
     }
 
+    /// <summary>Takes the pointer out of the game's window, as a player does who reaches for another window.</summary>
+    public void LeaveWindow()
+    {
+        InputFeed.PointerLeft();
+        Settle();
+    }
+
     /// <summary>Rests the pointer on something for long enough to bring up a tooltip.</summary>
     public void Hover(Target target, float seconds = 1)
     {

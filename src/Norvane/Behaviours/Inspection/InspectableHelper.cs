@@ -28,7 +28,12 @@ public static class InspectableHelper
 
     public static void CreateInspectableTooltip(RichTextBuilder builder, GameItem item)
     {
-        if (item.IsTag(INSPECTABLE_TAG) && PlayerStore.Instance.isVisualInspectionIntroduced)
+        // A good already caught out has nothing more for the glass to find.
+        if (
+            item.IsTag(INSPECTABLE_TAG)
+            && !item.IsTag(ALREADY_CONFRONTED_TAG)
+            && PlayerStore.Instance.isVisualInspectionIntroduced
+        )
             builder.AddLine(
                 LocHelper.GetLocalizedMechanic("mech_inspectable_tooltip"),
                 color: ColorPalette.LightOrange,

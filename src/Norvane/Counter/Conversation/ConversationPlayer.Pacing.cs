@@ -28,6 +28,11 @@ public abstract partial class ConversationPlayer<T>
     /// <summary>When the key last finished a line's typing.</summary>
     private double finishedByKeyAt = double.NegativeInfinity;
 
+    /// <summary>Whether the key brought the line on show, or finished its typing: the player has it in front of them.</summary>
+    protected bool lineShownByKey;
+
+    private bool isAdvancingByKey;
+
     /// <summary>How long the line on show has been in sight, as far as it has come.</summary>
     private float lineSeenFor;
 
@@ -161,6 +166,7 @@ public abstract partial class ConversationPlayer<T>
         {
             isSkipCurrentDialog = currentDialog is not null && !IsChoice();
             finishedByKeyAt = Time.Elapsed;
+            lineShownByKey = true;
 
             // Chosen beforehand: the end action of a skipped line may set another bubble typing.
             foreach (var bubble in Array.FindAll(Bubbles, bubble => bubble.IsTyping))
@@ -170,12 +176,30 @@ public abstract partial class ConversationPlayer<T>
         if (currentDialog is null || IsChoice())
             return;
 
+        // A line that came up and finished by itself as the key was pressed for the one before went unseen: until it has
+        // stood whole long enough to be found, the key leaves it where it is.
+        if (!lineShownByKey && IsTalkSeen && !HasBeenHeard(currentDialog))
+            return;
+
+        isAdvancingByKey = true;
+        try
+        {
+            GoOnByKey(currentDialog);
+        }
+        finally
+        {
+            isAdvancingByKey = false;
+        }
+    }
+
+    private void GoOnByKey(Dialogue line)
+    {
         // Pressed through a talk, the key took its last line away as soon as it was whole: the client went with a word
         // nobody saw. It stands until it has been in front of the player; under a window that hides it, it would stand
         // for ever, and the key goes on as it always did.
         if (isEndPending)
         {
-            if (HasBeenHeard(currentDialog) || !IsTalkSeen)
+            if (HasBeenHeard(line) || !IsTalkSeen)
                 FinishConversationNow();
         }
         else if (isWaitingForManualAdvance || isAutoAdvancePending)

@@ -123,6 +123,7 @@ public abstract partial class ConversationPlayer<T>(SpeechBubbles bubbles) : Sce
     {
         displayingUncompletedDialog = line;
         lineSeenFor = seenWhenComplete = lineInSightFor = inSightWhenComplete = 0;
+        lineShownByKey = isAdvancingByKey;
         line.hasBeenShown = true;
         if (line.wordsAsSaid is { } words)
             line.SetText(line.title ?? Dialogue.ClientTitle, words());

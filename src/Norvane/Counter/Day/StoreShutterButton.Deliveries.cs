@@ -56,21 +56,32 @@ public sealed partial class StoreShutterButton
             word = gifts.TrueForAll(IsHerNote)
                 ? "inte_mentor_left_notes_for_binder"
                 : "inte_mentor_left_gifts_for_binder";
-        var said = LocHelper.GetLocalizedUI(word, notes.Count, NamedTogether(notes));
         // With her binder full, her notes were said to go into it, and went into the stock.
-        if (binder is not null && !saysWhere)
-            said +=
-                " "
-                + LocHelper.GetLocalizedUI(
-                    filed ? "inte_mentor_notes_go_to_binder" : "inte_mentor_notes_binder_full",
-                    notes.Count
-                );
+        var where =
+            binder is not null && !saysWhere
+                ? " "
+                    + LocHelper.GetLocalizedUI(
+                        filed ? "inte_mentor_notes_go_to_binder" : "inte_mentor_notes_binder_full",
+                        notes.Count
+                    )
+                : "";
+        // Read and closed, her note was still to be double-clicked before the ring: the word names only the notes still
+        // unread, and once none is, says no more of reading.
+        var pages = gifts.FindAll(IsHerNote);
+        string said()
+        {
+            var unread = pages.FindAll(page => !IntelHelper.IsRead(page));
+            return unread.Count == 0
+                ? LocHelper.GetLocalizedUI($"{word}_read", pages.Count) + where
+                : LocHelper.GetLocalizedUI(word, unread.Count, NamedTogether(unread.ConvertAll(GeneralHelper.SaidName)))
+                    + where;
+        }
         // At the top it lay over the whole view out of the shutter, and stayed there with her note open in the corner:
         // it stands beside the stock, by the counter it speaks of.
         var entry = NorvaneEntry.Instance;
         hespersWord = () => !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter);
         ReputationUIManager.InstanceOrNull?.NotifyWhileBeside(
-            says: () => said,
+            says: said,
             holds: hespersWord,
             subject: entry.frontInvWindow.outsideBorder.rectangle,
             beside: entry.invWindow.outsideBorder.rectangle
