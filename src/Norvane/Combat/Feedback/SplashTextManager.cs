@@ -100,14 +100,6 @@ public sealed class SplashTextManager
         if (entity is not GameItemElement card)
             return;
         var size = IsFigure(text, textmode) ? FigureSize : 1;
-        // A mark's two debuffs each said "Debuffed x3" over the one marked, two plates of the same words: words said
-        // of how a fighter stands that are over them already, or wait to be, are not said again.
-        if (
-            card is GameCharacterItem said
-            && textmode is TextMode.Buffed or TextMode.Debuffed
-            && SaysAlready(said, text)
-        )
-            return;
         if (
             card is GameCharacterItem fighter
             && (waiting.Any(word => word.Of == fighter) || !RoomBy(fighter, text, size))
@@ -120,11 +112,6 @@ public sealed class SplashTextManager
         }
         Over(card, text, textmode, size: size);
     }
-
-    /// <summary>Whether these words said of this fighter are on show over them, or wait for room by them.</summary>
-    bool SaysAlready(GameCharacterItem fighter, string text) =>
-        saidOf.Exists(said => said.Of == fighter && said.Words == text && !said.Plate.rectangle.IsDestroyed)
-        || waiting.Exists(word => word.Of == fighter && word.Text == text);
 
     /// <summary>
     /// Words said of a fighter that found no free place by them: a fatal blow's four, or a grenade's damage and debuff

@@ -214,11 +214,10 @@ public class FloatingTextPlaceTests
                 boarding.game.Step();
             }
             Assert.False(SplashTextManager.Instance.Waiting, "words still waiting for room by their fighter");
-            // Every word is seen but the turns named and passed on before the show was looked at, and the same
-            // words of how a fighter stands said of them twice at once, which stand once.
+            // Every word is seen but the turns named and passed on before the show was looked at: a mark's two
+            // debuffs each say so, and both plates stand.
             var turns = said.Count(each => each.Words == "'s Turn");
-            var twice = said.Length - said.Distinct().Count();
-            Assert.Equal(said.Length - Math.Max(0, turns - 1) - twice, seen.Count);
+            Assert.Equal(said.Length - Math.Max(0, turns - 1), seen.Count);
         }
     }
 
