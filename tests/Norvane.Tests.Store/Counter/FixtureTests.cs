@@ -523,8 +523,9 @@ public sealed class FixtureTests : IDisposable
     }
 
     // Opened from the tray while a seller's goods were up on the tablet, the posters lay over the whole tablet, read
-    // with them. They open clear of the tablet, of the face they are held against and of the security button, a pack to
-    // be checked on the counter or not.
+    // with them. They open clear of the tablet, of the face they are held against, of the client's words and of the
+    // security button, a pack to be checked on the counter or not: laid below the face, they took the bubble's left edge,
+    // and the whole line went for as long as they lay there.
     [Theory]
     [InlineData(1920, 1080, false)]
     [InlineData(1280, 720, false)]
@@ -544,6 +545,11 @@ public sealed class FixtureTests : IDisposable
         game.HearOut();
         game.Wait(1);
         Assert.True(game.Tablet.IsOpen);
+        // A long line, as a client tells of their plans, that the faces are weighed against.
+        game.Conversation.PlayClientSingleText(
+            "So I'm launching my own expeditions, one ship, two crew and a map I won off a pilot. Are you buying?"
+        );
+        game.Step(2);
         var poster = game.Stock("wanted_paper", into: SampleGoods.Inside(game.Entry.dossier));
         game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
         game.Wait(0.5f);
@@ -551,6 +557,20 @@ public sealed class FixtureTests : IDisposable
         game.Wait(1);
 
         var posters = ScreenArea.Of(WantedUIManager.Instance.panel);
+        var bubble = game.Conversation.clientBubble.Node.Get<FloatingNote>()!;
+        Assert.True(
+            bubble.Node.ActiveInHierarchy && !bubble.IsWaiting,
+            $"The posters {posters} hide the client's line."
+        );
+        // Where no place is clear of the line too, the line stands in front of them.
+        if (posters.Overlaps(bubble.Area))
+        {
+            var drawn = new List<(Graphic Graphic, float Opacity)>();
+            Canvas.DrawnAt(posters.Intersect(bubble.Area).Center, drawn);
+            var seen = drawn.First(painted => painted.Opacity > 0).Graphic.Node;
+            Assert.True(seen.IsWithin(bubble.Node), $"{seen.Path} is drawn over the client's line {bubble.Area}.");
+        }
+        Assert.Empty(NoteBreaches.Now());
         Assert.True(WantedUIManager.Instance.panel.ActiveInHierarchy);
         Assert.True(ScreenArea.IsOnScreen(posters), $"The posters {posters} run off the screen.");
         var tablet = ScreenArea.Of(game.Tablet.uiObject!);

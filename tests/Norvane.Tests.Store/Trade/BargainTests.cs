@@ -134,15 +134,27 @@ public class BargainTests : TradeTest
     [InlineData(1280, 720, false, false)]
     [InlineData(1920, 1080, true, true)]
     [InlineData(1280, 720, true, true)]
+    [InlineData(1920, 1080, true, true, true)]
+    [InlineData(1280, 720, true, true, true)]
     public void Pointing_at_a_demand_shows_how_likely_the_client_is_to_walk_out(
         int width,
         int height,
         bool buyer,
-        bool belowTheCase
+        bool belowTheCase,
+        bool everyRowUnderTheGrandCase = false
     )
     {
         Game.Resize(width, height);
         Store.tabletBelowTheCaseExplained = belowTheCase;
+        // With the grand case the tablet is made smaller, and with threats known all four rows fill the list: there the
+        // odds stood over the blackmail and the threat, and past the panel's edge over the stock.
+        if (everyRowUnderTheGrandCase)
+        {
+            Store.isAugIntroduced = true;
+            Game.Entry.UpgradeDisplayCaseI();
+            Game.Entry.UpgradeDisplayCaseII();
+            Game.Step(2);
+        }
         if (buyer)
         {
             var laid = Stocked(40);
@@ -153,6 +165,8 @@ public class BargainTests : TradeTest
             MeetSeller();
         Game.OpenBargains();
         Game.Step();
+        if (everyRowUnderTheGrandCase)
+            Assert.Equal(4, Bargains.groups.Count(group => group.root.ActiveInHierarchy));
 
         Game.Hover(Game.BargainKey(buyer ? BargainType.Markup : BuyingDiscount, 25));
         Game.Step(2);
@@ -165,17 +179,33 @@ public class BargainTests : TradeTest
         // the other demands of its own nor the blackmail below, which the keeper weighs next.
         var key = ScreenArea.Of(Game.BargainKey(buyer ? BargainType.Markup : BuyingDiscount, 25).Node);
         var panel = ScreenArea.Of(Bargains.frame!.panel);
-        Assert.True(
-            tooltip.Area.X >= panel.X - 1
-                && tooltip.Area.XMax <= panel.XMax + 1
-                && tooltip.Area.Y >= panel.Y - 1
-                && tooltip.Area.YMax <= panel.YMax + 1,
-            $"The odds at {tooltip.Area} stand outside the panel {panel}."
-        );
-        Assert.True(
-            tooltip.Area.X < key.XMax && tooltip.Area.XMax > key.X,
-            $"The odds at {tooltip.Area} are not below {key}."
-        );
+        if (everyRowUnderTheGrandCase)
+        {
+            // No room under the rows: just outside the panel, away from the tablet, level with the button.
+            Assert.True(
+                tooltip.Area.X >= panel.XMax && tooltip.Area.X <= panel.XMax + 10,
+                $"The odds at {tooltip.Area} are not beside the panel {panel}."
+            );
+            Assert.True(
+                tooltip.Area.Y < key.YMax && tooltip.Area.YMax > key.Y,
+                $"The odds at {tooltip.Area} are not level with {key}."
+            );
+            Assert.False(tooltip.Area.Overlaps(ScreenArea.Of(Game.Tablet.uiObject!)), "The odds lie over the tablet.");
+        }
+        else
+        {
+            Assert.True(
+                tooltip.Area.X >= panel.X - 1
+                    && tooltip.Area.XMax <= panel.XMax + 1
+                    && tooltip.Area.Y >= panel.Y - 1
+                    && tooltip.Area.YMax <= panel.YMax + 1,
+                $"The odds at {tooltip.Area} stand outside the panel {panel}."
+            );
+            Assert.True(
+                tooltip.Area.X < key.XMax && tooltip.Area.XMax > key.X,
+                $"The odds at {tooltip.Area} are not below {key}."
+            );
+        }
         foreach (var group in Bargains.groups)
             Assert.False(
                 ScreenArea.Of(group.root).Overlaps(tooltip.Area),

@@ -29,6 +29,11 @@ public sealed class StoreUI : Component, IScreenWindow
 
     bool IScreenWindow.IsShieldOnly => shieldOnly;
 
+    /// <summary>Laid where it could not keep clear of the client's words, which are read in front of it.</summary>
+    public bool underTheTalk;
+
+    bool IScreenWindow.UnderTheTalk => underTheTalk;
+
     void IScreenWindow.Stamp(long moment) => openedAt = moment;
 
     /// <summary>Holds the player's whole attention while it is open, as a menu or a card of instructions does.</summary>

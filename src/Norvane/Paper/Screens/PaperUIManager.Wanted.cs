@@ -42,28 +42,57 @@ public sealed partial class PaperUIManager
             var foot = figure.Y + drawn / 3 - drawn * BobbingShare;
             kept.Add((figure with { Y = foot, Height = figure.YMax - foot }, TabletWeight));
         }
-        foreach (var level in size.HasChosenZoom ? [chosen] : new[] { 1, StoreUI.ThreeQuarters })
+        // The client's words, which the faces are weighed against as much as the face itself: laid over a bubble's edge,
+        // the sheet hid the whole line for as long as it lay there. Where no place keeps clear of them too, as at either
+        // screen size with the head and the buttons beside them, the sheet lies under the talk and the words stay in
+        // front of it.
+        var withTheWords = new List<(Rect area, float weight)>(kept);
+        withTheWords.AddRange(TheClientsWords().Select(words => (words, TabletWeight)));
+        var levels = size.HasChosenZoom ? [chosen] : new[] { 1, StoreUI.ThreeQuarters };
+        if (TryToLay(sheet, size, levels, withTheWords))
+            return;
+        if (TryToLay(sheet, size, levels, kept))
+        {
+            size.underTheTalk = true;
+            return;
+        }
+        GoHome(sheet, size, chosen);
+    }
+
+    // Lays the sheet at the first of the sizes that finds it a place hiding nothing weighing as much as the tablet.
+    private bool TryToLay(Node sheet, StoreUI size, int[] levels, List<(Rect area, float weight)> kept)
+    {
+        List<(Rect area, float weight)> heavy = [.. kept.Where(area => area.weight >= TabletWeight)];
+        foreach (var level in levels)
         {
             sheet.AnchoredPosition = WantedHome;
             size.ApplyZoom(level);
             Layout.Rebuild(sheet);
             var here = ScreenArea.Of(sheet);
             var clear = ClearPlace.Nearest(here, Screen.Bounds, kept) ?? here.Min;
-            var there = here with { X = clear.X, Y = clear.Y };
-            if (ClearPlace.HiddenAt(there, [.. kept.Where(area => area.weight >= TabletWeight)]) > 0)
+            if (ClearPlace.HiddenAt(here with { X = clear.X, Y = clear.Y }, heavy) > 0)
                 continue;
             sheet.WorldPosition += clear - here.Min;
             wantedLaidAt = sheet.AnchoredPosition;
-            return;
+            size.underTheTalk = false;
+            return true;
         }
-        GoHome(sheet, size, chosen);
+        return false;
     }
+
+    private static IEnumerable<Rect> TheClientsWords() =>
+        FloatingNote
+            .All.Where(note => note.isBubble)
+            .Select(note => note.Area)
+            .Concat(FloatingNote.SpeechToCome())
+            .ToList();
 
     private void GoHome(Node sheet, StoreUI size, int level)
     {
         size.ApplyZoom(level);
         sheet.AnchoredPosition = WantedHome;
         wantedLaidAt = null;
+        size.underTheTalk = false;
     }
 
     // How far the figure bobs, as a part of its height, and a little more.

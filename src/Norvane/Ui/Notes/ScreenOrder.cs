@@ -16,8 +16,13 @@ public static class ScreenOrder
     public static IEnumerable<Node> WindowsOpenedAfter(long moment, Node note) =>
         Windows
             .Where(window => window.OpenedAt > moment && !window.IsDestroyed && window.Node.ActiveInHierarchy)
+            .Where(window => !StandsInFront(note, window))
             .Select(window => window.Node)
             .Where(window => !note.IsWithin(window));
+
+    // A speech bubble stands in front of a window laid under the talk, as the whole of the speech stands over the panels.
+    private static bool StandsInFront(Node note, IScreenWindow window) =>
+        window.UnderTheTalk && note.Get<FloatingNote>() is { isBubble: true };
 
     /// <summary>
     /// Whether any window came onto the screen after the moment, a floating window (a choice of bag, a machine) as
@@ -45,7 +50,7 @@ public static class ScreenOrder
         {
             if (window.OpenedAt <= moment || window.IsDestroyed || !window.Node.ActiveInHierarchy)
                 continue;
-            if (note.IsWithin(window.Node))
+            if (note.IsWithin(window.Node) || StandsInFront(note, window))
                 continue;
             var covering = ScreenArea.Of(window.Node);
             if (!covering.Overlaps(area))
@@ -87,6 +92,8 @@ public static class ScreenOrder
     private static bool IsReadAround(IScreenWindow window, Node note, List<Rect> subject)
     {
         if (!window.IsRead || window.IsDestroyed || !window.Node.ActiveInHierarchy || note.IsWithin(window.Node))
+            return false;
+        if (StandsInFront(note, window))
             return false;
         if (subject.Count == 0)
             return true;

@@ -16,6 +16,9 @@ public interface IScreenWindow
     /// <summary>Only keeps the pointer off what lies under it: no window, for the notes.</summary>
     bool IsShieldOnly => false;
 
+    /// <summary>Lies under the speech bubbles, which stay in front of it rather than wait for it to go.</summary>
+    bool UnderTheTalk => false;
+
     void Stamp(long moment);
 }
 

@@ -3,7 +3,7 @@ namespace Norvane.Ui;
 // What a tooltip of the trade tablet and its bargain panel keeps off where it can. A demand's odds stood over the row
 // below its button, the blackmail the keeper weighs next, and above it they hid the other side's row: they keep off the
 // panel's rows and its footer, and the groups leave room under the last of them, still in the panel beside the button.
-// Where every kind of bargain fills the list they stand beside the button over a row, rather than far off by the bin.
+// Where every kind of bargain fills the list they stand just outside the panel, level with the button's row.
 public sealed partial class TooltipManager
 {
     readonly List<Rect> rows = [];
@@ -53,8 +53,8 @@ public sealed partial class TooltipManager
             ? panel
             : null;
 
-    // Under the last row, level with the button where the list's width allows; off the panel, or where the rows leave no
-    // room under them, the place by the pointer.
+    // Under the last row, level with the button where the list's width allows; where the rows leave no room under them,
+    // just outside the panel beside the button's row; off the panel, the place by the pointer.
     void PutUnderTheRows()
     {
         if (OwnersBargainPanel() is not { frame: { } frame } panel || panel.groups.Count == 0)
@@ -65,10 +65,12 @@ public sealed partial class TooltipManager
         var list = ScreenArea.Of(frame.groupsScroll.Node);
         var lowest = panel.groups.Min(group => ScreenArea.Of(group.root).Y);
         // With every kind of bargain shown the rows fill the list, and below them the odds hid the footer's preview of
-        // what the bargain pointed at would do: there they stand where a tooltip would.
+        // what the bargain pointed at would do; put by the pointer, with the tablet made smaller under the grand case,
+        // they stood over the blackmail and the threat and ran out past the panel's edge. They stand outside the panel,
+        // on the side away from the tablet, level with the row of the button.
         if (lowest - UnderTheRowsGap - size.Y < list.Y)
         {
-            PutAt(0);
+            PutBesideThePanel(panel, frame);
             return;
         }
         var about = AreaOf(tooltipOwner!);
@@ -78,5 +80,15 @@ public sealed partial class TooltipManager
             left = Math.Max(left, Math.Min(ScreenArea.Of(tablet).XMax, list.XMax));
         var x = Math.Clamp(about.Center.X - size.X / 2, left, Math.Max(left, list.XMax - size.X));
         tooltipGameobject.WorldPosition = new Vector2(x, lowest - UnderTheRowsGap);
+    }
+
+    void PutBesideThePanel(Trade.BargainUIManager panel, Trade.BargainPanelFrame frame)
+    {
+        var owner = tooltipOwner!.Node;
+        var row = panel.groups.FirstOrDefault(group => owner.IsWithin(group.root))?.root;
+        var top = ScreenArea.Of(row ?? owner).YMax;
+        var beside = new Vector2(ScreenArea.Of(frame.panel).XMax + UnderTheRowsGap, top);
+        var docked = LetterboxManager.DockRoot is not null;
+        tooltipGameobject.WorldPosition = UIHelper.KeptInside(beside, size.X, size.Y, docked);
     }
 }
