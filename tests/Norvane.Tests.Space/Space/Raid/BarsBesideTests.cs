@@ -2,7 +2,7 @@ using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space.Raid;
 
-/// <summary>The health and morale bars stand beside the figure they belong to, never over its body.</summary>
+/// <summary>How the people standing in a room are drawn and marked: their bars beside them, a rim round the one picked.</summary>
 public sealed class BarsBesideTests : IDisposable
 {
     readonly Voyage voyage = new(openMenu: true);
@@ -53,6 +53,30 @@ public sealed class BarsBesideTests : IDisposable
         Game.Step(2);
         AssertBarsBeside(market.npcParty!.GetCharacterItems(), "in the marketplace", width, height);
         AssertBarsBeside(Root.raidManager.playerParty.GetCharacterItems(), "in the marketplace", width, height);
+    }
+
+    // A trader pressed on to be talked to was marked by a flat see-through red block behind the figure.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_trader_picked_is_marked_by_the_rim_round_the_figure_and_no_block_behind_it(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("albert");
+        var market = new Room("Marketplace", Room.Type.NPC);
+        var trader = TraderFactory.CreateTrader();
+        market.AddNPC(trader);
+        voyage.DockAt("Trade Station", market);
+        Game.WaitUntil(() => !Game.Sees(RaidManager.DoorsOut), 20, "the docking's words");
+        voyage.WalkTo(market);
+
+        Game.DoubleClick(trader.characterBackground);
+        Game.Step(5);
+
+        Assert.NotNull(trader.characterBackground.image.Effects.Outline);
+        var lit = market.npcParty!.highlightSquares.Where(square => square.image.Enabled).ToList();
+        Assert.True(lit.Count == 0, $"{lit.Count} cells lit behind the trader on {width} x {height}");
     }
 
     static void AssertBarsBeside(IEnumerable<GameCharacterItem> members, string where, int width, int height)
