@@ -28,21 +28,21 @@ public sealed class CharacterCardTests : IDisposable
         character.Validate();
 
         Assert.Equal(30, character.healthBar.rectangle.SizeDelta.Y);
-        Assert.Equal(new Vector2(14 + 12, 30 - 92), character.healthBar.rectangle.AnchoredPosition);
-        Assert.Equal(new Vector2(14 + 11, 52 - 93), character.healthBarOutline.rectangle.AnchoredPosition);
-        Assert.Equal(new Vector2(14 + 2, 50 - 92), character.moraleBar.rectangle.AnchoredPosition);
-        Assert.Equal(new Vector2(14, -95), character.moraleIcon.rectangle.AnchoredPosition);
+        Assert.Equal(new Vector2(3 + 12, 30 - 92), character.healthBar.rectangle.AnchoredPosition);
+        Assert.Equal(new Vector2(3 + 11, 52 - 93), character.healthBarOutline.rectangle.AnchoredPosition);
+        Assert.Equal(new Vector2(3 + 2, 50 - 92), character.moraleBar.rectangle.AnchoredPosition);
+        Assert.Equal(new Vector2(3, -95), character.moraleIcon.rectangle.AnchoredPosition);
     }
 
     [Fact]
-    public void A_figure_draws_its_bars_forty_pixels_further_right_and_cannot_be_opened()
+    public void A_figure_draws_its_bars_right_of_itself_and_cannot_be_opened()
     {
         var character = CharacterStage.Crew("Albert");
 
         character.Uncard();
         character.Validate();
 
-        Assert.Equal(new Vector2(54 + 10, -96), character.healthIcon.rectangle.AnchoredPosition);
+        Assert.Equal(new Vector2(62 + 10, -96), character.healthIcon.rectangle.AnchoredPosition);
         Assert.Equal(new Vector2(-1, 1), character.characterBackground.rectangle.Scale);
         Assert.True(character.contentWindow!.isLocked);
         character.ValidateSelect(updateBackground: true);

@@ -6,13 +6,16 @@ public partial class GameCharacterItem
 {
     const float PortraitHitThreshold = 0.5f;
     const float CardPortraitScale = 0.8f;
-    const int CardBarsX = 14;
-    const int FigureBarsX = 54;
+
+    // On a card the bars stand against its left edge and the figure, drawn smaller, stands right of them.
+    const int CardBarsX = 3;
+    const int CardPortraitX = 14;
+    const int FigureBarsX = 62;
 
     // A party that faces the other way stands mirrored, and the next pair of its staggered ranks steps towards its back.
     // Its bars go behind each figure, as the crew's are clear of the next pair: in front of it, they lay under the
-    // shoulder of the one in the rank before.
-    const int MirroredFigureBarsX = 0;
+    // shoulder of the one in the rank before. Either way they stand clear of the figure's own hands and what it holds.
+    const int MirroredFigureBarsX = -12;
     static readonly Color DeadTint = new(0.7f, 0.7f, 0.7f, 0.5f);
 
     public Sprite?[] stateBack = [];
@@ -116,7 +119,7 @@ public partial class GameCharacterItem
         background.rectangle.SetActive(true);
         rotator.rectangle.AnchoredPosition = Vector2.Zero;
         inner.rectangle.AnchoredPosition = Vector2.Zero;
-        PlacePortrait(new Vector2(0, 1), new Vector2(CardPortraitScale), new Vector2(8, -8));
+        PlacePortrait(new Vector2(0, 1), new Vector2(CardPortraitScale), new Vector2(CardPortraitX, -8));
         // A card in a seat or a room's box has no floor under it for the words of what ails it.
         ailmentsTag?.rectangle.SetActive(false);
         ailmentsLead?.rectangle.SetActive(false);

@@ -26,7 +26,10 @@ public class ItemMouseHandler : ItemHandler
             hovered is not null && hovered == currentItem
                 ? PlayerHand.Verdict(hovered.IsLiftable())
                 : BackgroundColor.White;
-        highlightManager.Try(hovered?.GetIncompleteSlotInInventory(), color);
+        // A figure standing in a room has the rim of light round it under the pointer, as goods have in the store: its
+        // cells lit as well stood behind it as a flat block, red on a trader pressed on to be talked to.
+        var lit = hovered is Norvane.Combat.GameCharacterItem { isCard: false } ? null : hovered;
+        highlightManager.Try(lit?.GetIncompleteSlotInInventory(), color);
         return false;
     }
 

@@ -50,7 +50,9 @@ public sealed partial class ShipScene
         // Under the clock it keeps the clock's width, the two flush, and breaks a long line rather than run off the
         // screen's edge.
         storesElement = new ShipStores(TIME_WIDTH * font.fontWidth);
-        storesElement.WrapLongLines();
+        storesElement
+            .WrapLongLines()
+            .SetPadding(storesElement.leftPadding, storesElement.rightPadding, top: 3, ShipStores.Foot);
         storesWindow = Bar(storesElement);
         shipWindow = new PixelWindow(canMove: false, "Ship");
         shipWindow.Attach(stealShipElement);

@@ -18,6 +18,9 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     /// </summary>
     public const int Width = ShipScene.TIME_WIDTH + 3;
 
+    /// <summary>Pixels of the panel between the last line and the frame under it, where the water's tails sat on it.</summary>
+    public const int Foot = 3;
+
     /// <summary>Reads the figures again, and writes them only when one of them moved; true when they were written.</summary>
     public bool Refresh(ShipManager ship)
     {
