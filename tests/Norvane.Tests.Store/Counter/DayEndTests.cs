@@ -127,6 +127,32 @@ public class DayEndTests
         Assert.True(SaysKept(janitor) && SaysKept(insurance));
     }
 
+    // A service with no info icon ran its name into the mark: "Seller Referralticked last night".
+    [Fact]
+    public void The_word_beside_a_services_name_stands_apart_from_it()
+    {
+        using var game = Evening(day: 4);
+        foreach (var service in PlayerStore.Instance.storeService)
+            (service.unlocked, service.isUsing) = (true, true);
+        game.Click("Store fixtures/Bed");
+
+        var marked = 0;
+        foreach (var (service, checkbox) in EndOfDayUIManager.Instance.rows)
+        {
+            var row = checkbox.Node.Parent!;
+            if ((row.FindDeep("Kept") ?? row.FindDeep("New")) is not { ActiveInHierarchy: true } mark)
+                continue;
+            var name = row.FindDeep("Name")!;
+            var nameEnds = name.AnchoredPosition.X + name.Get<Label>()!.PreferredWidth;
+            Assert.True(
+                mark.AnchoredPosition.X >= nameEnds + 4,
+                $"{service.id}: the word at {mark.AnchoredPosition.X} touches the name ending at {nameEnds}"
+            );
+            marked++;
+        }
+        Assert.True(marked > 1, "too few services marked to tell");
+    }
+
     // The header, too, said "Ticks are kept from last night." on the first night, with nothing ever ticked.
     [Fact]
     public void Nothing_is_said_to_be_ticked_last_night_on_the_first_evening()

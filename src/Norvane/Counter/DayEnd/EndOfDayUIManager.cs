@@ -164,6 +164,9 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
             );
             after += 26;
         }
+        else
+            // With no info icon between them, the mark ran into the name: "Seller Referralticked last night".
+            after += 10;
         if (service.isUsing && tickedLastNight.Contains(service.id))
         {
             var mark = AddText("Kept", after - 4, 368 - after, size: 16, Alignment.MiddleLeft);
