@@ -427,12 +427,15 @@ public class LinePacingTests
     }
 
     // A line went by itself while the keeper read a good's tooltip, or looked into the Papers Tray for the wanted
-    // sheet: what the player opens over the screen in the talk holds the line as a paper does, and it goes once closed.
+    // sheet: they hold the line a while. But a pointer resting on the bed held its hint up, and the line with it, for
+    // ever: a fixture's hint holds nothing, and the rest hold no longer than the line takes to read again.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_line_that_goes_on_by_itself_waits_while_a_tooltip_or_an_items_window_opened_in_the_talk_is_read(
-        bool window
+    [InlineData("good", true)]
+    [InlineData("tray", true)]
+    [InlineData("bed", false)]
+    public void A_line_that_goes_on_by_itself_waits_a_while_for_a_goods_words_or_an_items_window_and_not_for_a_hint(
+        string readAside,
+        bool holds
     )
     {
         using var game = TestGame.OpenStore();
@@ -441,17 +444,19 @@ public class LinePacingTests
         var bubble = Hear(game, ThenAnyway(Long));
         game.WaitUntil(() => !bubble.IsTyping);
 
-        if (window)
+        if (readAside == "tray")
             game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
-        else
+        else if (readAside == "good")
             game.Hover(GameSession.PictureOf(good));
-        game.Wait(20);
-        Assert.Equal(Long, bubble.textfield.PlainText);
-
-        if (window)
-            game.Press(Key.Escape);
-        game.MoveTo(new Vector2(960, 1070));
-        game.WaitUntil(() => bubble.textfield.PlainText == "Anyway.", timeout: 10);
+        else
+        {
+            game.Hover("Store fixtures/Bed");
+            Assert.Equal("Close the shutter before you lie down.", TooltipManager.Instance.content.PlainText);
+        }
+        // The line reads in under five seconds at the default pace.
+        game.Wait(6);
+        Assert.Equal(holds ? Long : "Anyway.", bubble.textfield.PlainText);
+        game.WaitUntil(() => bubble.textfield.PlainText == "Anyway.", timeout: 5);
     }
 
     [Fact]
