@@ -83,6 +83,37 @@ public class LinePacingTests
         }
     }
 
+    // A player who knew only the mouse clicked Hesper's bubble, the bell and the shutter, and stayed on her first line:
+    // a click on a bubble that waits, or on the key's cue in it, goes on as the key does, to the end of the talk.
+    [Fact]
+    public void A_click_on_a_waiting_bubble_or_its_cue_goes_on_as_the_advance_key_does()
+    {
+        using var game = TestGame.OpenStore();
+        game.Serve(StoreClientListStory.CreateMentorClient());
+        var bubble = game.Conversation.clientBubble;
+        game.WaitUntil(() => bubble.Node.ActiveInHierarchy && bubble.textfield.PlainText != "");
+
+        for (var clicks = 0; game.Conversation.currentDialog is { } line; clicks++)
+        {
+            Assert.True(clicks < 40, "The talk never ended.");
+            if (game.Conversation.IsChoice())
+            {
+                game.WaitUntil(() => game.Conversation.dialogChoiceBubbles[0].Node.ActiveInHierarchy);
+                game.Click(game.Conversation.dialogChoiceBubbles[0]);
+                game.Step(2);
+                continue;
+            }
+            var speaking = Array.Find([bubble, game.Conversation.playerBubble], said => said.Node.ActiveInHierarchy);
+            game.WaitUntil(() => speaking!.cue!.Node.ActiveInHierarchy);
+            game.Wait(2);
+            Assert.Same(line, game.Conversation.currentDialog);
+            var area = (clicks % 2 == 0 ? speaking!.backgroundImage.Node : speaking!.cue!.Node).ScreenRect();
+            game.Click(area.Center);
+            game.Step(2);
+            Assert.NotSame(line, game.Conversation.currentDialog);
+        }
+    }
+
     [Fact]
     public void A_complete_line_with_another_to_come_names_the_key_that_goes_on()
     {

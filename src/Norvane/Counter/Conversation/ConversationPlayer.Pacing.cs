@@ -129,7 +129,17 @@ public abstract partial class ConversationPlayer<T>
             );
         float? timeLeft = isEndPending || isAutoAdvancePending ? TimeLeftToStand() : null;
         foreach (var bubble in SeenBubbles)
+        {
+            bubble.clicked ??= OnBubbleClicked;
             bubble.ShowCue(next && bubble.Node.ActiveSelf && !bubble.IsTyping, timeLeft);
+        }
+    }
+
+    // A click on a bubble whose line waits, or on the key's cue in it, does what the key does.
+    private void OnBubbleClicked()
+    {
+        TutorialUIManager.InstanceOrNull?.DismissAdvanceDialogHint();
+        OnAdvancePressed();
     }
 
     private float TimeLeftToStand() =>

@@ -239,8 +239,11 @@ public sealed class FloatingNote : Component
         var area = TakeFirstClearPlace();
         IsWaiting = WaitsAt(area);
         fade ??= Node.GetOrAdd<FadeGroup>();
-        (fade.Alpha, fade.BlocksPointer) = (IsWaiting ? 0 : 1, false);
+        (fade.Alpha, fade.BlocksPointer) = (IsWaiting ? 0 : 1, !IsWaiting && takesClicks);
     }
+
+    /// <summary>Whether the pointer stops on it while it shows, as on a bubble whose line waits for a click.</summary>
+    public bool takesClicks;
 
     protected override void OnEnable()
     {
