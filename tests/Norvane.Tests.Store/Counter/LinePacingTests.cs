@@ -83,6 +83,37 @@ public class LinePacingTests
         }
     }
 
+    // A player who knew only the mouse clicked Hesper's bubble, the bell and the shutter, and stayed on her first line:
+    // a click on a bubble that waits, or on the key's cue in it, goes on as the key does, to the end of the talk.
+    [Fact]
+    public void A_click_on_a_waiting_bubble_or_its_cue_goes_on_as_the_advance_key_does()
+    {
+        using var game = TestGame.OpenStore();
+        game.Serve(StoreClientListStory.CreateMentorClient());
+        var bubble = game.Conversation.clientBubble;
+        game.WaitUntil(() => bubble.Node.ActiveInHierarchy && bubble.textfield.PlainText != "");
+
+        for (var clicks = 0; game.Conversation.currentDialog is { } line; clicks++)
+        {
+            Assert.True(clicks < 40, "The talk never ended.");
+            if (game.Conversation.IsChoice())
+            {
+                game.WaitUntil(() => game.Conversation.dialogChoiceBubbles[0].Node.ActiveInHierarchy);
+                game.Click(game.Conversation.dialogChoiceBubbles[0]);
+                game.Step(2);
+                continue;
+            }
+            var speaking = Array.Find([bubble, game.Conversation.playerBubble], said => said.Node.ActiveInHierarchy);
+            game.WaitUntil(() => speaking!.cue!.Node.ActiveInHierarchy);
+            game.Wait(2);
+            Assert.Same(line, game.Conversation.currentDialog);
+            var area = (clicks % 2 == 0 ? speaking!.backgroundImage.Node : speaking!.cue!.Node).ScreenRect();
+            game.Click(area.Center);
+            game.Step(2);
+            Assert.NotSame(line, game.Conversation.currentDialog);
+        }
+    }
+
     [Fact]
     public void A_complete_line_with_another_to_come_names_the_key_that_goes_on()
     {
@@ -465,12 +496,15 @@ public class LinePacingTests
     }
 
     // A line went by itself while the keeper read a good's tooltip, or looked into the Papers Tray for the wanted
-    // sheet: what the player opens over the screen in the talk holds the line as a paper does, and it goes once closed.
+    // sheet: they hold the line a while. But a pointer resting on the bed held its hint up, and the line with it, for
+    // ever: a fixture's hint holds nothing, and the rest hold no longer than the line takes to read again.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_line_that_goes_on_by_itself_waits_while_a_tooltip_or_an_items_window_opened_in_the_talk_is_read(
-        bool window
+    [InlineData("good", true)]
+    [InlineData("tray", true)]
+    [InlineData("bed", false)]
+    public void A_line_that_goes_on_by_itself_waits_a_while_for_a_goods_words_or_an_items_window_and_not_for_a_hint(
+        string readAside,
+        bool holds
     )
     {
         using var game = TestGame.OpenStore();
@@ -479,17 +513,19 @@ public class LinePacingTests
         var bubble = Hear(game, ThenAnyway(Long));
         game.WaitUntil(() => !bubble.IsTyping);
 
-        if (window)
+        if (readAside == "tray")
             game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
-        else
+        else if (readAside == "good")
             game.Hover(GameSession.PictureOf(good));
-        game.Wait(20);
-        Assert.Equal(Long, bubble.textfield.PlainText);
-
-        if (window)
-            game.Press(Key.Escape);
-        game.MoveTo(new Vector2(960, 1070));
-        game.WaitUntil(() => bubble.textfield.PlainText == "Anyway.", timeout: 10);
+        else
+        {
+            game.Hover("Store fixtures/Bed");
+            Assert.Equal("Close the shutter before you lie down.", TooltipManager.Instance.content.PlainText);
+        }
+        // The line reads in under five seconds at the default pace.
+        game.Wait(6);
+        Assert.Equal(holds ? Long : "Anyway.", bubble.textfield.PlainText);
+        game.WaitUntil(() => bubble.textfield.PlainText == "Anyway.", timeout: 5);
     }
 
     [Fact]

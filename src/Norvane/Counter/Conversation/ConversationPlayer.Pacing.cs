@@ -86,12 +86,21 @@ public abstract partial class ConversationPlayer<T>
     /// <summary>
     /// Whether the player reads something the game opened over the screen since the talk began: a paper, such as a note
     /// the speaker has just handed over, a window of an item, such as the Papers Tray with the wanted sheet in it, or
-    /// a tooltip. Their eyes are on it, not on the line beside it, which went by itself while a good's tooltip was read.
+    /// the words of a good. Their eyes are on it, not on the line beside it, which went by itself while a good's tooltip
+    /// was read. A fixture's hint is not read so, and a window or tooltip holds the line only a while.
     /// </summary>
-    public bool IsReadingAside =>
-        PaperUIManager.InstanceOrNull?.IsReadingSince(talkBeganAt) == true
-        || IsItemWindowOpenSince(talkBeganAt)
-        || FloatingNote.IsTooltipReadSince(talkBeganAt);
+    public bool IsReadingAside => IsReadingAPaper || IsLookingAside && lookedAsideFor < LookAsideAllowance;
+
+    private bool IsReadingAPaper => PaperUIManager.InstanceOrNull?.IsReadingSince(talkBeganAt) == true;
+
+    // A good's words or an item's window, opened in the talk. Left up while the player listens, a tooltip held a line
+    // on and on with nothing on the screen to say why: the line waits for them only as long again as it takes to read.
+    private bool IsLookingAside => IsItemWindowOpenSince(talkBeganAt) || FloatingNote.IsTooltipReadSince(talkBeganAt);
+
+    private float LookAsideAllowance => currentDialog is { } line ? StandingTime(line, 0) : 0;
+
+    /// <summary>How long the line on show has waited for a tooltip or an item's window read beside it.</summary>
+    private float lookedAsideFor;
 
     private static bool IsItemWindowOpenSince(long moment)
     {
@@ -111,7 +120,9 @@ public abstract partial class ConversationPlayer<T>
         if (currentDialog is not null && IsTalkSeen)
         {
             lineInSightFor += Time.Delta;
-            if (!IsReadingAside)
+            if (IsReadingAside && !IsReadingAPaper)
+                lookedAsideFor += Time.Delta;
+            else if (!IsReadingAside)
                 lineSeenFor += Time.Delta;
         }
         // A last line held up to be read waits on the key as much as any: it ends the talk at once, and does its deed.
@@ -123,7 +134,17 @@ public abstract partial class ConversationPlayer<T>
             );
         float? timeLeft = isEndPending || isAutoAdvancePending ? TimeLeftToStand() : null;
         foreach (var bubble in SeenBubbles)
+        {
+            bubble.clicked ??= OnBubbleClicked;
             bubble.ShowCue(next && bubble.Node.ActiveSelf && !bubble.IsTyping, timeLeft);
+        }
+    }
+
+    // A click on a bubble whose line waits, or on the key's cue in it, does what the key does.
+    private void OnBubbleClicked()
+    {
+        TutorialUIManager.InstanceOrNull?.DismissAdvanceDialogHint();
+        OnAdvancePressed();
     }
 
     private float TimeLeftToStand() =>

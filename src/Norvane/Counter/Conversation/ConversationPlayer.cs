@@ -122,7 +122,7 @@ public abstract partial class ConversationPlayer<T>(SpeechBubbles bubbles) : Sce
     protected void ShowLine(Dialogue line)
     {
         displayingUncompletedDialog = line;
-        lineSeenFor = seenWhenComplete = lineInSightFor = inSightWhenComplete = 0;
+        lineSeenFor = seenWhenComplete = lineInSightFor = inSightWhenComplete = lookedAsideFor = 0;
         lineShownByKey = isAdvancingByKey;
         line.hasBeenShown = true;
         if (line.wordsAsSaid is { } words)

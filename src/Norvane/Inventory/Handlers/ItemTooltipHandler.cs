@@ -117,7 +117,8 @@ public class ItemTooltipHandler : ItemHandler
                 window: (listener as GameItem)?.contentWindow is { } window && window.IsVisible()
                     ? window.outsideBorder.rectangle
                     : null,
-                least: (listener as PixelElement)?.rectangle
+                least: (listener as PixelElement)?.rectangle,
+                read: listener is GameItem
             );
         return false;
     }

@@ -64,13 +64,15 @@ static class PlayerHand
     /// <summary>Shows a hint beside the pointer; without a text the hint goes.</summary>
     /// <param name="about">The element it tells about, which a window may partly hide.</param>
     /// <param name="window">The element's own window, open on the screen, which the hint keeps off as well.</param>
+    /// <param name="read">The words of a good or a paper, read at length, not a passing hint.</param>
     public static void ShowHint(
         RichText? text,
         Vector2 offset,
         int width = HintWidth,
         Node? about = null,
         Node? window = null,
-        Node? least = null
+        Node? least = null,
+        bool read = false
     )
     {
         if (text is null)
@@ -78,7 +80,7 @@ static class PlayerHand
             HideHint();
             return;
         }
-        OverlayHandler.current.SetTooltipSubject(about, window, least);
+        OverlayHandler.current.SetTooltipSubject(about, window, least, read);
         OverlayHandler.current.ShowTooltip(Position, offset, text, width);
     }
 

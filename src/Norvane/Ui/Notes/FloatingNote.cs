@@ -97,6 +97,12 @@ public sealed class FloatingNote : Component
     /// <summary>Clear of the hints and bubbles that are on show, as a tooltip that comes up beside one must be.</summary>
     public bool clearOfNotes;
 
+    /// <summary>
+    /// Whether what it says is read, as the words on a good or a paper are, rather than glanced at, as a fixture's hint:
+    /// a talk waits a while for the reader of such a tooltip, and goes on past a hint the pointer only rests on.
+    /// </summary>
+    public Func<bool> isRead = () => false;
+
     /// <summary>A speech bubble, or a notice in one. The hints keep off it, so that it can be read.</summary>
     public bool isBubble;
 
@@ -150,12 +156,15 @@ public sealed class FloatingNote : Component
     public static IEnumerable<FloatingNote> All =>
         Shown.Where(note => !note.IsDestroyed && note.Node.ActiveInHierarchy);
 
-    /// <summary>Whether a tooltip that came up after the moment is in sight: the player has stopped to read it.</summary>
+    /// <summary>
+    /// Whether a tooltip that is read, such as a good's, came up after the moment and is in sight: the player has
+    /// stopped to read it.
+    /// </summary>
     /// <param name="moment">In <see cref="ScreenOrder"/>'s count.</param>
     public static bool IsTooltipReadSince(long moment)
     {
         foreach (var note in Shown)
-            if (note.clearOfNotes && note.shownAt > moment && !note.IsWaiting && !note.IsDestroyed)
+            if (note.clearOfNotes && note.shownAt > moment && !note.IsWaiting && !note.IsDestroyed && note.isRead())
                 if (note.Node.ActiveInHierarchy)
                     return true;
         return false;
@@ -230,8 +239,11 @@ public sealed class FloatingNote : Component
         var area = TakeFirstClearPlace();
         IsWaiting = WaitsAt(area);
         fade ??= Node.GetOrAdd<FadeGroup>();
-        (fade.Alpha, fade.BlocksPointer) = (IsWaiting ? 0 : 1, false);
+        (fade.Alpha, fade.BlocksPointer) = (IsWaiting ? 0 : 1, !IsWaiting && takesClicks);
     }
+
+    /// <summary>Whether the pointer stops on it while it shows, as on a bubble whose line waits for a click.</summary>
+    public bool takesClicks;
 
     protected override void OnEnable()
     {

@@ -63,8 +63,10 @@ public sealed partial class OverlayHandler
     /// what the tooltip tells about.</param>
     /// <param name="least">Where the subject is larger than the thing pointed at, the thing itself: the tooltip keeps off
     /// this alone where it finds no place off the whole subject.</param>
-    public void SetTooltipSubject(Node? subject, Node? window = null, Node? least = null)
+    /// <param name="read">The words of a good or a paper, which a talk waits a while for, unlike a passing hint.</param>
+    public void SetTooltipSubject(Node? subject, Node? window = null, Node? least = null, bool read = false)
     {
+        tooltipIsRead = read;
         var whole = ReadWhole.Around(subject)?.Area;
         if (whole is not null)
             least ??= subject;
@@ -93,6 +95,8 @@ public sealed partial class OverlayHandler
 
     readonly List<Rect> tooltipSubjectAreas = [];
 
+    bool tooltipIsRead;
+
     void BuildTooltip()
     {
         tooltipElement = new RichTextElement(hasRaycast: false)
@@ -107,6 +111,7 @@ public sealed partial class OverlayHandler
             {
                 clearOfControls = false,
                 clearOfNotes = true,
+                isRead = () => tooltipIsRead,
                 frame = tooltipWindow.outsideBorder.rectangle,
                 keptOffWhereRoom = TheDeskAside,
                 keptOffNearby = TheStockAndWindowsAside,

@@ -1,7 +1,10 @@
 namespace Norvane.Counter;
 
-/// <summary>A speech bubble that types its text out. The pointer passes through it.</summary>
-public sealed class TextBubble : Component
+/// <summary>
+/// A speech bubble that types its text out. The pointer passes through it, but while its line waits to go on, a click
+/// on it goes on, as the advance key does.
+/// </summary>
+public sealed class TextBubble : Component, IPointerClickHandler
 {
     public const float TextSize = 23;
 
@@ -59,6 +62,9 @@ public sealed class TextBubble : Component
 
     private const float ClockHeight = 3;
     private const float ClockGap = 10;
+
+    /// <summary>What a click on the bubble does while its cue stands: the advance key's work.</summary>
+    public Action? clicked;
 
     public static bool TypesOut => NorvaneOption.InstanceOrNull is not { enableTypewriterEffect: false };
 
@@ -180,7 +186,17 @@ public sealed class TextBubble : Component
             }
             cue.Node.SetActive(shown);
         }
+        // A player who knew only the mouse clicked the bubble, the bell and the shutter, and stayed on the first line.
+        var clickable = shown && clicked is not null;
+        backgroundImage.RaycastTarget = clickable;
+        Node.Get<FloatingNote>()?.takesClicks = clickable;
         ShowClock(shown ? timeLeft : null);
+    }
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (pointer.Button == MouseButton.Left && cue is { Node.ActiveSelf: true })
+            clicked?.Invoke();
     }
 
     private void ShowClock(float? timeLeft)
