@@ -25,13 +25,10 @@ public partial class RaidScene
         topBarWindow = Window(null, Grid(3, 1, logElement, newsElement, timeElement));
         // Docked, the figures went from the screen with the ship's: a player could not tell whether there was water
         // to share or credits to trade with without opening the Journal.
-        // Our lines stand a little taller than the font's height, and the last one sat on the panel's frame: the read-out
-        // is as tall as its three lines and a foot under them.
-        storesElement = new ShipStores(
-            ShipStores.Width * font.fontWidth,
-            BAR_HEIGHT * font.fontHeight + ShipStores.Foot + 1
-        );
-        storesElement.SetPadding(storesElement.leftPadding, storesElement.rightPadding, top: 0, ShipStores.Foot);
+        // Docked it stands in the bar along the top, as tall as the bar and no taller: a foot under its last line would
+        // hang it below the bar, over the room.
+        storesElement = new ShipStores(ShipStores.Width * font.fontWidth, BAR_HEIGHT * font.fontHeight);
+        storesElement.SetPadding(storesElement.leftPadding, storesElement.rightPadding, top: 0);
         storesWindow = Window(null, storesElement);
         // The score's tooltip, tall beside a trade, stood over the stores it tells of: tooltips keep off them where
         // they have a place that does.
