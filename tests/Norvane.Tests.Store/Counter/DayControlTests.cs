@@ -767,17 +767,26 @@ public sealed class DayControlTests : IDisposable
     [InlineData(
         2,
         2,
-        "2 clients in the queue, Dr Varevur and Officer Lun, won't leave until you've seen them. One other comes first: ring the bell 2 times, hearing each one out, to bring the first in."
+        "2 clients in the queue, Dr Varevur and Officer Lun, won't leave until you've seen them. One other comes first: ring the bell 2 times, hearing each one out, to bring the first in, and 3 times for the last."
     )]
     [InlineData(
         1,
         2,
-        "2 clients in the queue, Dr Varevur and Officer Lun, won't leave until you've seen them. The first of them is next: ring the bell to bring them in."
+        "2 clients in the queue, Dr Varevur and Officer Lun, won't leave until you've seen them. The first of them is next: ring the bell to bring them in, and 2 times for the last."
+    )]
+    // Two to be seen with others between them: the rings that brought in the first were taken for those that brought
+    // in both, and the second was still far back.
+    [InlineData(
+        2,
+        2,
+        "2 clients in the queue, Dr Varevur and Officer Lun, won't leave until you've seen them. One other comes first: ring the bell 2 times, hearing each one out, to bring the first in, and 6 times for the last.",
+        3
     )]
     public void A_shutter_that_will_not_close_says_where_the_one_who_will_not_leave_stands(
         int place,
         int staying,
-        string says
+        string says,
+        int between = 0
     )
     {
         game.OpenShutter(keepQueue: false);
@@ -788,6 +797,7 @@ public sealed class DayControlTests : IDisposable
         {
             Queue.AddRange(Enumerable.Range(1, place - 1).Select(_ => Visitor()));
             Queue.Add(stays);
+            Queue.AddRange(Enumerable.Range(0, between).Select(_ => Visitor()));
             Queue.AddRange(
                 Enumerable
                     .Range(1, staying - 1)
