@@ -1526,12 +1526,24 @@ public sealed class DayControlTests : IDisposable
         0,
         "One client is still waiting, the landlord, who won't leave until you've seen them: ring the bell once to bring them in."
     )]
-    public void The_queue_display_says_how_many_are_still_waiting(int waiting, int mustSee, string said)
+    // With a second to be seen far behind the first, the rings for the first were taken for those for both.
+    [InlineData(
+        10,
+        1,
+        "10 clients are still waiting. 2 of them, the landlord and the landlord, won't leave until you've seen them: ring the bell 2 times to bring the first in, and 10 times for the last.",
+        9
+    )]
+    public void The_queue_display_says_how_many_are_still_waiting(
+        int waiting,
+        int mustSee,
+        string said,
+        int alsoSee = -1
+    )
     {
         game.OpenShutter();
         Queue.Clear();
         for (var client = 0; client < waiting; client++)
-            Queue.Add(client == mustSee ? StoreClientList.CreateLandlordClient() : Visitor());
+            Queue.Add(client == mustSee || client == alsoSee ? StoreClientList.CreateLandlordClient() : Visitor());
 
         game.Hover(game.StoreScreen.clientCounter.Node);
         game.Step(30);
