@@ -767,17 +767,26 @@ public sealed class DayControlTests : IDisposable
     [InlineData(
         2,
         2,
-        "2 clients in the queue, Dr Varevur and Officer Lun, won't leave until you've seen them. One other comes first: ring the bell 2 times, hearing each one out, to bring the first in."
+        "2 clients in the queue, Dr Varevur and Officer Lun, won't leave until you've seen them. One other comes first: ring the bell 2 times, hearing each one out, to bring the first in, and 3 times for the last."
     )]
     [InlineData(
         1,
         2,
-        "2 clients in the queue, Dr Varevur and Officer Lun, won't leave until you've seen them. The first of them is next: ring the bell to bring them in."
+        "2 clients in the queue, Dr Varevur and Officer Lun, won't leave until you've seen them. The first of them is next: ring the bell to bring them in, and 2 times for the last."
+    )]
+    // Two to be seen with others between them: the rings that brought in the first were taken for those that brought
+    // in both, and the second was still far back.
+    [InlineData(
+        2,
+        2,
+        "2 clients in the queue, Dr Varevur and Officer Lun, won't leave until you've seen them. One other comes first: ring the bell 2 times, hearing each one out, to bring the first in, and 6 times for the last.",
+        3
     )]
     public void A_shutter_that_will_not_close_says_where_the_one_who_will_not_leave_stands(
         int place,
         int staying,
-        string says
+        string says,
+        int between = 0
     )
     {
         game.OpenShutter(keepQueue: false);
@@ -788,6 +797,7 @@ public sealed class DayControlTests : IDisposable
         {
             Queue.AddRange(Enumerable.Range(1, place - 1).Select(_ => Visitor()));
             Queue.Add(stays);
+            Queue.AddRange(Enumerable.Range(0, between).Select(_ => Visitor()));
             Queue.AddRange(
                 Enumerable
                     .Range(1, staying - 1)
@@ -1516,12 +1526,24 @@ public sealed class DayControlTests : IDisposable
         0,
         "One client is still waiting, the landlord, who won't leave until you've seen them: ring the bell once to bring them in."
     )]
-    public void The_queue_display_says_how_many_are_still_waiting(int waiting, int mustSee, string said)
+    // With a second to be seen far behind the first, the rings for the first were taken for those for both.
+    [InlineData(
+        10,
+        1,
+        "10 clients are still waiting. 2 of them, the landlord and the landlord, won't leave until you've seen them: ring the bell 2 times to bring the first in, and 10 times for the last.",
+        9
+    )]
+    public void The_queue_display_says_how_many_are_still_waiting(
+        int waiting,
+        int mustSee,
+        string said,
+        int alsoSee = -1
+    )
     {
         game.OpenShutter();
         Queue.Clear();
         for (var client = 0; client < waiting; client++)
-            Queue.Add(client == mustSee ? StoreClientList.CreateLandlordClient() : Visitor());
+            Queue.Add(client == mustSee || client == alsoSee ? StoreClientList.CreateLandlordClient() : Visitor());
 
         game.Hover(game.StoreScreen.clientCounter.Node);
         game.Step(30);

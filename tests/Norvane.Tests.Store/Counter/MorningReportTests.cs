@@ -569,6 +569,21 @@ public sealed class MorningReportTests
         }
     }
 
+    // A paper the keeper had put in the stock was gone the next morning, and the night's report said nothing of it.
+    [Fact]
+    public void A_paper_kept_in_the_stock_goes_overnight_with_a_line_in_the_night_s_report()
+    {
+        using var game = OpenedOnDay(10, store => store.isNewspaperUnlocked = true);
+        game.Step(2);
+        game.Stock("newspaper");
+
+        game.CloseShutter();
+        game.Sleep();
+
+        Assert.DoesNotContain(game.Entry.invElement.childItems, item => item.identifier == "newspaper");
+        game.AssertSees("Yesterday's newspaper went out with the night, wherever you kept it");
+    }
+
     // The first paper's word went as the first client came to the counter, and the papers of the mornings after lay
     // there with nothing to say they were the keeper's but a name: the paper says so itself.
     [Fact]

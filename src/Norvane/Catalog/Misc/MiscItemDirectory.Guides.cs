@@ -19,7 +19,16 @@ public sealed partial class MiscItemDirectory
             .AsDocument()
             .Important()
             .Read(_ => NewsUIManager.Instance.ToggleUI())
-            .Nightly(yesterdays => yesterdays.Destroy());
+            .Nightly(GoesOvernight);
+
+    // Yesterday's paper goes in the night wherever the keeper put it, and one kept in the stock went without a word:
+    // the night's report says so, but for one left in the trash.
+    static void GoesOvernight(GameItem yesterdays)
+    {
+        if (yesterdays.parentInventory != NorvaneEntry.InstanceOrNull?.trashcanInvElement)
+            NightLog.YesterdaysPaperGone();
+        yesterdays.Destroy();
+    }
 
     public static GameItem TutorialBook() =>
         Goods("tutorial_book", Sheet.Atlas, "tutorial_book", value: 0)

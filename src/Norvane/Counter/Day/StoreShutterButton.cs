@@ -32,13 +32,15 @@ public sealed partial class StoreShutterButton : StoreFixture
     // With a long queue the player cannot tell which client it is: the words count the rings that bring them in, and
     // how many must be seen, since the same words coming back after the first read as the first again. "Someone" to be
     // brought in by four rings read as four clicks: they say how many come first, each to be heard out. Counted and
-    // not named, the one who kept it up was still a guess: they are named.
+    // not named, the one who kept it up was still a guess: they are named. With two of them far apart, the rings
+    // that brought in the first were taken for those that brought in both: the last one's rings are said too.
     static string WhoKeepsItUp()
     {
         if (State.CurrentClient is { dismissable: false })
             return LocHelper.GetLocalizedUI("inte_shutter_cant_counter");
         var queue = State.storeClientManager.clientStack;
         var ahead = queue.FindIndex(client => !client.dismissable);
+        var last = queue.FindLastIndex(client => !client.dismissable);
         var staying = queue
             .Where(client => !client.dismissable)
             .Select(client => LocHelper.NameInSentence(client.displayName))
@@ -50,7 +52,8 @@ public sealed partial class StoreShutterButton : StoreFixture
                 ahead + 1,
                 staying.Count,
                 ahead,
-                NamedTogether(staying)
+                NamedTogether(staying),
+                last + 1
             );
     }
 

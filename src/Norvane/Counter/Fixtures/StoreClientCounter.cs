@@ -14,6 +14,7 @@ public sealed class StoreClientCounter(Label text) : TooltipInterface
     {
         var queue = PlayerStore.Instance.storeClientManager.clientStack;
         var ahead = queue.FindIndex(client => !client.dismissable);
+        var last = queue.FindLastIndex(client => !client.dismissable) + 1;
         var mustSee = queue
             .Where(client => !client.dismissable)
             .Select(client => LocHelper.NameInSentence(client.displayName))
@@ -21,7 +22,7 @@ public sealed class StoreClientCounter(Label text) : TooltipInterface
         var named = StoreShutterButton.NamedTogether(mustSee);
         return ahead < 0 ? LocHelper.GetLocalizedUI("inte_client_counter", Waiting)
             : Waiting == 1 ? LocHelper.GetLocalizedUI("inte_client_counter_must_see_alone", named)
-            : LocHelper.GetLocalizedUI("inte_client_counter_must_see", Waiting, mustSee.Count, ahead + 1, named);
+            : LocHelper.GetLocalizedUI("inte_client_counter_must_see", Waiting, mustSee.Count, ahead + 1, named, last);
     }
 
     protected override void Update() => text.Text = IsTooltipEnabled() ? Waiting.ToString() : "";

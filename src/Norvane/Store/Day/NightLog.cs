@@ -99,6 +99,14 @@ public static class NightLog
 
     public static void LeftOnFrontCounter(string names) => Lament("mech_nightlog_front_counter_walked", names);
 
+    /// <summary>Said once a night, however many papers were kept.</summary>
+    public static void YesterdaysPaperGone()
+    {
+        var line = GetLocalizedMechanic("mech_nightlog_paper_gone");
+        if (!PlayerStore.Instance.nightLogs.Contains(line))
+            PlayerStore.Instance.AddNightLog(line);
+    }
+
     public static void BlackoutBypassed() => Cheer("mech_nightlog_blackout_bypassed");
 
     public static void BlackoutActive() => Warn("mech_nightlog_blackout_active");
