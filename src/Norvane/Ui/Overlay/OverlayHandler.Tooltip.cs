@@ -113,6 +113,7 @@ public sealed partial class OverlayHandler
                 clearOfNotes = true,
                 isRead = () => tooltipIsRead,
                 frame = tooltipWindow.outsideBorder.rectangle,
+                keptOff = TheClientsFace,
                 keptOffWhereRoom = TheDeskAside,
                 keptOffNearby = TheStockAndWindowsAside,
                 overControlsRatherThanFar = () => Counter.StoreRoom.InstanceOrNull is not null,
@@ -142,6 +143,24 @@ public sealed partial class OverlayHandler
                 .Range(0, AgainstSides.Length)
                 .Select(place => (Action)(() => tooltipNote.PutAgainstSubject(SideToTry(place), alongside: false))),
         ];
+    }
+
+    // A good's tooltip is read while dealing with the client at the counter, whose face the player weighs the deal by:
+    // hemmed in beside a good at the left of the front counter, it stood over the face sooner than over the desk's
+    // controls. The face is kept off wherever the tooltip stands; the rest of the figure, behind the counter, is only
+    // a control kept clear.
+    readonly List<Rect> face = [];
+
+    IEnumerable<Rect> TheClientsFace()
+    {
+        face.Clear();
+        if (tooltipSubject is null || Counter.StoreClientMono.InstanceOrNull is not { } client)
+            return face;
+        if (!client.image.Node.ActiveInHierarchy || tooltipSubject.IsWithin(client.Node))
+            return face;
+        var drawn = client.DrawnArea();
+        face.Add(drawn with { Y = drawn.Y + drawn.Height / 2, Height = drawn.Height / 2 });
+        return face;
     }
 
     // The tooltip of a good at the right of the counter hung below the pointer over the bell and the send-off button,
