@@ -9,8 +9,9 @@ namespace Norvane.Machines;
 // redder night by night. Told in a tooltip, they lay over the client at the counter, so the machine's window says them.
 public static partial class MachineHelper
 {
-    // One line, a size up from the panels' captions: beside the trade slate the window has no room for a taller foot.
-    private const int BatteryLineSize = 7;
+    // Lettered as the trade slate's rows beside it: a size smaller read at nine pixels. Beside the slate the window has
+    // no room for a taller foot, so it stays one line where it can.
+    private const int BatteryLineSize = 8;
 
     /// <summary>The panel under a machine's others on what the battery in its slot is good for.</summary>
     /// <param name="tonight">
