@@ -114,6 +114,7 @@ public sealed partial class OverlayHandler
                 isRead = () => tooltipIsRead,
                 frame = tooltipWindow.outsideBorder.rectangle,
                 keptOff = TheClientsFace,
+                keptOffWhereItCan = TheSendOff,
                 keptOffWhereRoom = TheDeskAside,
                 keptOffNearby = TheStockAndWindowsAside,
                 overControlsRatherThanFar = () => Counter.StoreRoom.InstanceOrNull is not null,
@@ -154,13 +155,29 @@ public sealed partial class OverlayHandler
     IEnumerable<Rect> TheClientsFace()
     {
         face.Clear();
-        if (tooltipSubject is null || Counter.StoreClientMono.InstanceOrNull is not { } client)
+        if (tooltipSubject is not { } subject || Counter.StoreRoom.InstanceOrNull is null)
             return face;
-        if (!client.image.Node.ActiveInHierarchy || tooltipSubject.IsWithin(client.Node))
-            return face;
-        var drawn = client.DrawnArea();
-        face.Add(drawn with { Y = drawn.Y + drawn.Height / 2, Height = drawn.Height / 2 });
+        if (Counter.StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy)
+            if (!subject.IsWithin(client.Node) && client.DrawnArea() is var drawn)
+                face.Add(drawn with { Y = drawn.Y + drawn.Height / 2, Height = drawn.Height / 2 });
         return face;
+    }
+
+    // Hemmed in below the papers tray by a client's line, the tray's tooltip lay over the send-off button, reached for
+    // as the line ends, where over the recorder and the phone beside it, it hides nothing the deal waits on. The bell
+    // and the send-off button are kept off wherever a place that does is seen: a machine's tall instructions, beside
+    // its window with the slate out, have none.
+    readonly List<Rect> sendOff = [];
+
+    IEnumerable<Rect> TheSendOff()
+    {
+        sendOff.Clear();
+        if (tooltipSubject is not { } subject || Counter.StoreRoom.InstanceOrNull is not { } room)
+            return sendOff;
+        foreach (var control in room.SendOffControls)
+            if (control.ActiveInHierarchy && !subject.IsWithin(control) && !control.IsWithin(subject))
+                sendOff.Add(ScreenArea.Of(control));
+        return sendOff;
     }
 
     // The tooltip of a good at the right of the counter hung below the pointer over the bell and the send-off button,
