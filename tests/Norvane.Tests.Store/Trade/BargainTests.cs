@@ -127,35 +127,6 @@ public class BargainTests : TradeTest
     // Every bargain tried ended in a walk-out, and nothing seen said how likely that was: pointing at a demand shows its
     // odds under the panel's rows, at either size, and with the tablet down below the display case, where the panel
     // lies over the stock, too.
-    // The panel's buttons were lettered about 9 pixels tall at 1920 x 1080, smaller than any other words on the tablet.
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void The_bargain_buttons_are_lettered_as_large_as_the_tablet_s_rows_and_within_their_keys(int w, int h)
-    {
-        Game.Resize(w, h);
-        var laid = Stocked(40);
-        MeetBuyer(budget: 100);
-        Game.LayOut(laid);
-        Game.OpenBargains();
-        Game.Step(2);
-        var row = LabelsOf(Tablet.frame!.panel).First(label => label.Text.Contains(laid.GetDisplayName()));
-
-        foreach (var key in Bargains.groups.SelectMany(group => group.buttons))
-        {
-            var label = key.label;
-            Assert.True(
-                OnScreen(label) >= OnScreen(row) - 0.5f,
-                $"\"{label.Text}\" is lettered {OnScreen(label)} px tall, the tablet's rows {OnScreen(row)} px"
-            );
-            var drawn = label.PreferredWidth * label.FittedFontSize / label.FontSize;
-            Assert.True(drawn <= label.Node.Width + 0.5f, $"\"{label.Text}\" is {drawn} wide in {label.Node.Width}");
-        }
-
-        static float OnScreen(Label label) =>
-            label.FittedFontSize * ScreenArea.Of(label.Node).Height / label.Node.Height;
-    }
-
     [Theory]
     [InlineData(1920, 1080, true, false)]
     [InlineData(1920, 1080, false, false)]

@@ -85,8 +85,6 @@ public sealed partial class BargainUIManager
                 ButtonLabel(type, percent),
                 () => OnBargainButton(type, percent)
             );
-            // Lettered as the tablet's rows are: at the small buttons' own size the demands read at nine pixels.
-            button.label.FontSize = BARGAIN_GROUP_BUTTON_TEXT_SIZE;
             button.Node.Add<BargainButton>().Setup(type, percent);
             group.buttons.Add(button);
         }

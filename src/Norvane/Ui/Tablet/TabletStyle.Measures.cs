@@ -207,8 +207,5 @@ public static partial class TabletStyle
     public const float BARGAIN_GROUP_BUTTON_H = 32;
     public const float BARGAIN_GROUP_BUTTON_PAD = 6;
     public const float BARGAIN_GROUP_BUTTON_GAP = 8;
-
-    // The small buttons' 16, drawn at the panel's scale, lettered the demands smaller than anything else on the tablet.
-    public const float BARGAIN_GROUP_BUTTON_TEXT_SIZE = 18;
     public const float TABLET_OPEN_EDGE = 598;
 }
