@@ -165,6 +165,44 @@ public class FurnaceTests : MachineTest
             Assert.Contains(says, tooltip);
     }
 
+    // The window's line on tonight's work and the battery was lettered about 9 pixels tall at 1920 x 1080, smaller
+    // than the tablet's words beside it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Its_line_on_tonight_s_work_is_lettered_as_the_tablet_is_and_stays_in_its_window(int w, int h)
+    {
+        Game.Resize(w, h);
+        Furnace(100, "scrap_metal", "scrap_metal");
+        Game.OpenTablet();
+        Open(furnace);
+        Game.Step(2);
+        Game.AssertSees("Works tonight. Enough charge for");
+
+        var line = furnace
+            .contentWindow!.rectangle.GetAllInChildren<Label>()
+            .Single(label => label.Text.Contains("Works tonight"));
+        var tablet = Game.Tablet.frame!.panel;
+        var rows = TabletStyle.ROW_NAME_SIZE * ScreenArea.Of(tablet).Height / tablet.Height;
+        Assert.True(
+            OnScreen(line) >= rows - 0.5f,
+            $"the line is lettered {OnScreen(line)} px tall, the tablet's rows {rows} px"
+        );
+        var (drawn, window) = (ScreenArea.Of(line.Node), ScreenArea.Of(furnace.contentWindow.outsideBorder.rectangle));
+        Assert.True(
+            line.PreferredWidth <= line.Node.Width + 0.5f,
+            $"the line is {line.PreferredWidth} wide in {line.Node.Width}"
+        );
+        Assert.True(
+            window.Contains(drawn.Min) && window.Contains(drawn.Max),
+            $"the line at {drawn} leaves the window at {window}"
+        );
+        Assert.True(ScreenArea.IsOnScreen(window), $"the window at {window} leaves the screen");
+
+        static float OnScreen(Label label) =>
+            label.FittedFontSize * ScreenArea.Of(label.Node).Height / label.Node.Height;
+    }
+
     // Put before the battery's word on one line, the word on its modules widened the window past the screen's edge.
     [Theory]
     [InlineData(1920, 1080)]

@@ -827,6 +827,34 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // The tooltip of a good on the front counter stood over the seller's face, and their line waited unseen under it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_sellers_goods_have_their_tooltip_clear_of_the_sellers_face_and_words(int w, int h)
+    {
+        using var game = WithTheFirstSellersLot(w, h);
+        var line = "Food and fizz, five pieces, seals mostly on. Drag what you want to the back counter and pay me.";
+        game.Conversation.StartDialogue(new Dialogue().SetText("CLIENT", line), forcedStart: true);
+        game.HurryUntil(() => game.Conversation.clientBubble.Node.ActiveInHierarchy);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        var bubble = game.Conversation.clientBubble.Node.Get<FloatingNote>()!;
+        var head = StoreClientMono.Instance.DrawnArea();
+        var face = head with { Y = head.Y + head.Height / 2, Height = head.Height / 2 };
+
+        foreach (var good in game.FrontCounter.childItems.ToList())
+        {
+            game.Hover(GameSession.PictureOf(good));
+            game.Step(2);
+            game.AssertSees("You do not own this.");
+            var note = tooltip.Area;
+            Assert.False(tooltip.IsWaiting, $"{good.identifier}'s tooltip waits unseen.");
+            Assert.False(note.Overlaps(face), $"{good.identifier}'s tooltip at {note} lies over the face at {face}");
+            Assert.False(bubble.IsWaiting, $"the line waits unseen under {good.identifier}'s tooltip at {note}");
+            Assert.False(note.Overlaps(bubble.Area), $"{good.identifier}'s tooltip at {note} lies over the line");
+        }
+    }
+
     // Her pages, handed over as she talked and left beside one another on the counter, lay among the first seller's
     // goods and were taken for part of his lot.
     [Fact]

@@ -289,11 +289,15 @@ public sealed class FixtureTests : IDisposable
     }
 
     // With a client's line up beside the hatch, the tray's tooltip stood at the far left of the back counter, half the
-    // screen from the tray: hemmed in, it may lie over the counter, but stays beside the tray.
+    // screen from the tray: hemmed in, it may lie over the counter, but stays beside the tray. Below it, it lay over the
+    // send-off button.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_papers_trays_tooltip_stands_beside_the_tray_while_a_client_talks(int width, int height)
+    public void The_papers_trays_tooltip_stands_beside_the_tray_and_off_the_bell_while_a_client_talks(
+        int width,
+        int height
+    )
     {
         game.Resize(width, height);
         game.Serve(
@@ -312,6 +316,12 @@ public sealed class FixtureTests : IDisposable
         var apart = Vector2.Distance(Vector2.Clamp(tray.Center, tooltip.Min, tooltip.Max), tray.Center);
         Assert.True(apart < width * 0.08f, $"the tooltip at {tooltip} stands {apart} px off the tray at {tray}");
         Assert.False(tooltip.Overlaps(bubble), $"the tooltip at {tooltip} lies over the line at {bubble}");
+        // Nor does it lie over the bell and the send-off button, reached for as the client's line ends.
+        foreach (var fixture in new[] { "Store fixtures/Bell", "Store fixtures/Dismiss button" })
+        {
+            var under = ScreenArea.Of(game.Find(fixture));
+            Assert.False(tooltip.Overlaps(under), $"the tooltip at {tooltip} lies over the {fixture} at {under}");
+        }
     }
 
     [Fact]

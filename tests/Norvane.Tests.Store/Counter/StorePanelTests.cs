@@ -752,6 +752,36 @@ public class StorePanelTests
         Assert.True(faults.Count == 0, $"{string.Join("; ", faults)} (laid out: {laid})");
     }
 
+    // Let go on the pack, the glass opened and the pack's tooltip came up under the pointer beside it, over the stock,
+    // still saying to drag a magnifier onto it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_packs_tooltip_waits_after_the_glass_is_let_go_on_it_until_the_pointer_comes_back(int w, int h)
+    {
+        using var game = TestGame.OpenStore(1, TestGame.AsTheMenuStarts("apprentice"));
+        game.Resize(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorClientVisualInspection());
+        game.HurryUntil(() => game.Store.CurrentClient is null && game.Store.lockNextBellFlag == 0);
+        game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
+        var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
+        var glass = game
+            .Entry.dossier.FindAllChildItems()
+            .Concat(game.MainStock.childItems)
+            .Last(item => item.IsID("magnifier"));
+
+        game.Drag(GameSession.PictureOf(glass), GameSession.PictureOf(pack));
+        game.Wait(1);
+
+        Assert.True(game.Inspection.panel.ActiveInHierarchy, "the glass did not open");
+        Assert.False(game.Sees("Red Giant Cigarettes"), "the pack's tooltip is up");
+        game.Hover(Vector2.One);
+        game.Hover(GameSession.PictureOf(pack));
+        game.Wait(1);
+        game.AssertSees("Red Giant Cigarettes");
+    }
+
     // With the posters put in, the tray said "2 things inside": the deed had lain there since the first morning, and the
     // keeper, who had put in one thing, could not tell what the other was.
     [Fact]

@@ -74,6 +74,8 @@ public sealed class MagnifierTests : IDisposable
     {
         game.Store.isVisualInspectionIntroduced = true;
         var pack = Offered(FakeCigaretteStory());
+        // Let go on the pack, the glass leaves its tooltip away until the pointer has left it.
+        game.Hover(Vector2.One);
         game.Hover(GameSession.PictureOf(pack));
         game.AssertSees("To inspect it");
 

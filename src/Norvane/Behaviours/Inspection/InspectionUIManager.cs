@@ -62,6 +62,9 @@ public sealed partial class InspectionUIManager : SceneService<InspectionUIManag
         NorvaneEntry.Instance.frontInvinvElement.ClearHighlight();
         ResetUI();
         currentInspectingItem = gameItem;
+        // Let go on the goods, the glass left the pointer on them, and their tooltip came up beside the glass still
+        // asking for a magnifier: it waits until the pointer has left them.
+        ItemTooltipHandler.current?.QuietUntilLeft(gameItem as TooltipListener);
         OpenUI();
 
         (string Tag, Action<GameItem> Handle)[] kinds =

@@ -9,8 +9,9 @@ namespace Norvane.Machines;
 // redder night by night. Told in a tooltip, they lay over the client at the counter, so the machine's window says them.
 public static partial class MachineHelper
 {
-    // One line, a size up from the panels' captions: beside the trade slate the window has no room for a taller foot.
-    private const int BatteryLineSize = 7;
+    // Lettered as the trade slate's rows beside it: a size smaller read at nine pixels. Beside the slate the window has
+    // no room for a taller foot, so it stays one line where it can.
+    private const int BatteryLineSize = 8;
 
     /// <summary>The panel under a machine's others on what the battery in its slot is good for.</summary>
     /// <param name="tonight">
@@ -43,12 +44,22 @@ public static partial class MachineHelper
             // A loaded machine's window spoke only of its battery, and the player guessed that it would run.
             ? WorksThenBattery(works, SayWhatTheBatteryIsGoodForOnOneLine(machine, null))
             : SayWhatTheBatteryIsGoodForOnOneLine(machine, tonight?.Text);
-        return stacked ? Wrapped(said, StackedLineLetters) : said;
+        if (stacked)
+            return Wrapped(said, StackedLineLetters);
+        // Lettered as the slate's rows, a long line in one widened the furnace's window over the whole slate: it is
+        // broken into two of about half its length.
+        return Seen(said) > WidestLineLetters && !said.Contains('\n')
+            ? Wrapped(said, Seen(said) / 2 + HalfSlack)
+            : said;
     }
 
     // Letters of one line that go across the widest machine window: the furnace's word on its modules, put before the
-    // battery's, widened its window past the screen's edge.
-    private const int WidestLineLetters = 160;
+    // battery's, widened its window past the screen's edge. Lettered larger, the word on tonight's work and the
+    // battery's in one line widened the furnace's window over the whole trade slate: the first goes on a line of its own.
+    private const int WidestLineLetters = 110;
+
+    // Letters a half line may run past the middle, so that the break falls between words.
+    private const int HalfSlack = 12;
 
     private static string WorksThenBattery(string works, string battery)
     {

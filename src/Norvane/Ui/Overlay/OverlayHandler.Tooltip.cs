@@ -113,6 +113,8 @@ public sealed partial class OverlayHandler
                 clearOfNotes = true,
                 isRead = () => tooltipIsRead,
                 frame = tooltipWindow.outsideBorder.rectangle,
+                keptOff = TheClientsFace,
+                keptOffWhereItCan = TheSendOff,
                 keptOffWhereRoom = TheDeskAside,
                 keptOffNearby = TheStockAndWindowsAside,
                 overControlsRatherThanFar = () => Counter.StoreRoom.InstanceOrNull is not null,
@@ -142,6 +144,40 @@ public sealed partial class OverlayHandler
                 .Range(0, AgainstSides.Length)
                 .Select(place => (Action)(() => tooltipNote.PutAgainstSubject(SideToTry(place), alongside: false))),
         ];
+    }
+
+    // A good's tooltip is read while dealing with the client at the counter, whose face the player weighs the deal by:
+    // hemmed in beside a good at the left of the front counter, it stood over the face sooner than over the desk's
+    // controls. The face is kept off wherever the tooltip stands; the rest of the figure, behind the counter, is only
+    // a control kept clear.
+    readonly List<Rect> face = [];
+
+    IEnumerable<Rect> TheClientsFace()
+    {
+        face.Clear();
+        if (tooltipSubject is not { } subject || Counter.StoreRoom.InstanceOrNull is null)
+            return face;
+        if (Counter.StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy)
+            if (!subject.IsWithin(client.Node) && client.DrawnArea() is var drawn)
+                face.Add(drawn with { Y = drawn.Y + drawn.Height / 2, Height = drawn.Height / 2 });
+        return face;
+    }
+
+    // Hemmed in below the papers tray by a client's line, the tray's tooltip lay over the send-off button, reached for
+    // as the line ends, where over the recorder and the phone beside it, it hides nothing the deal waits on. The bell
+    // and the send-off button are kept off wherever a place that does is seen: a machine's tall instructions, beside
+    // its window with the slate out, have none.
+    readonly List<Rect> sendOff = [];
+
+    IEnumerable<Rect> TheSendOff()
+    {
+        sendOff.Clear();
+        if (tooltipSubject is not { } subject || Counter.StoreRoom.InstanceOrNull is not { } room)
+            return sendOff;
+        foreach (var control in room.SendOffControls)
+            if (control.ActiveInHierarchy && !subject.IsWithin(control) && !control.IsWithin(subject))
+                sendOff.Add(ScreenArea.Of(control));
+        return sendOff;
     }
 
     // The tooltip of a good at the right of the counter hung below the pointer over the bell and the send-off button,
