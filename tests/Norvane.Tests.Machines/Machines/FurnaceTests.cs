@@ -263,7 +263,7 @@ public class FurnaceTests : MachineTest
     [InlineData(
         100,
         new[] { "scrap_metal", "flux_agent", "common_ore" },
-        "Tonight: smelts 2 pieces into one ingot: Scrap Metal, Metal Ore.",
+        "Tonight: smelts Scrap Metal, Metal Ore into one ingot.",
         1
     )]
     [InlineData(7, new[] { "common_ore", "common_ore" }, "Idle tonight: its battery can't give the 8 power", 0)]
@@ -383,7 +383,7 @@ public class FurnaceTests : MachineTest
     [InlineData(
         100,
         "scrap_metal",
-        "Tonight: smelts 2 pieces into one ingot: Scrap Metal ×2.",
+        "Tonight: smelts Scrap Metal ×2 into one ingot.",
         "Your furnace smelted 1 Metal Ingot"
     )]
     [InlineData(100, null, "Idle tonight: it needs 2 pieces", "Your furnace stood idle overnight: it needs 2 pieces")]
@@ -424,7 +424,7 @@ public class FurnaceTests : MachineTest
         Game.CloseShutter();
 
         Game.Click("Store fixtures/Bed");
-        Game.AssertSees("Furnace. Tonight: smelts 2 pieces into one ingot: Ancient Alien Relic ×2.");
+        Game.AssertSees("Furnace. Tonight: smelts Ancient Alien Relic ×2 into one ingot.");
         Game.Click("End Day");
         Game.WaitUntil(() => !Game.StoreScreen.blackscreen.Node.ActiveSelf);
         Game.AssertSees("Your furnace smelted 1 Metal Ingot");
@@ -435,6 +435,12 @@ public class FurnaceTests : MachineTest
             "Idle tonight: it needs 2 pieces of scrap metal or ore in its tray, and has 1: Ancient Alien Relic.",
             tooltip
         );
+        // The bed gives it one line: with the names in it, the line shrank to a size no one could read.
+        Game.OpenShutter(keepQueue: false);
+        Game.CloseShutter();
+        Game.Click("Store fixtures/Bed");
+        var line = Game.Find<Label>("Furnace. Idle tonight: it needs 2 pieces of scrap or ore, and has 1.");
+        Assert.True(line.FontSize >= 14, $"The furnace's line at the bed is set at {line.FontSize}.");
     }
 
     // A converter or a cell that never runs down has no word on recharging for the idle sentence to stand in for, and

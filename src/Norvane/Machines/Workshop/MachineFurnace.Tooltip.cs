@@ -96,8 +96,11 @@ public static partial class MachineFurnace
             || MachineHelper.GetSlot(item, 3) is not { } output
         )
             return null;
+        // The bed gives each machine one line, which the pieces' names shrank to a size no one could read.
         if (Lacks(item, modules, input, output) is [var (key, arguments), ..])
-            return (LocHelper.GetLocalizedMechanic(key, arguments), true);
+            return key == "mech_furnace_idle_no_metal_some"
+                ? (LocHelper.GetLocalizedMechanic("mech_furnace_idle_no_metal_few", arguments[..2]), true)
+                : (LocHelper.GetLocalizedMechanic(key, arguments), true);
         var (job, pieces) = Tonight(modules, input);
         return (LocHelper.GetLocalizedMechanic(job!, pieces, Named(Batch(modules, input))), false);
     }
