@@ -301,7 +301,7 @@ public class FurnaceTests : MachineTest
     [InlineData(
         100,
         new[] { "scrap_metal", "flux_agent", "common_ore" },
-        "Tonight: smelts 2 pieces into one ingot.",
+        "Tonight: smelts Scrap Metal, Metal Ore into one ingot.",
         1
     )]
     [InlineData(7, new[] { "common_ore", "common_ore" }, "Idle tonight: its battery can't give the 8 power", 0)]
@@ -405,7 +405,9 @@ public class FurnaceTests : MachineTest
         Open(furnace);
         Game.Step(2);
 
-        Game.AssertSees("Idle tonight: it needs 2 pieces of scrap metal or ore in its tray. Enough charge for");
+        Game.AssertSees(
+            "Idle tonight: it needs 2 pieces of scrap metal or ore in its tray, and has 1: Scrap Metal. Enough charge for"
+        );
         Game.Stock("scrap_metal", Parts.Input);
         Game.Step(2);
         Assert.False(Game.Sees("Idle tonight"));
@@ -416,7 +418,12 @@ public class FurnaceTests : MachineTest
 
     // A loaded furnace said nothing at the bed, and the night it stood idle said nothing in the morning.
     [Theory]
-    [InlineData(100, "scrap_metal", "Tonight: smelts 2 pieces into one ingot.", "Your furnace smelted 1 Metal Ingot")]
+    [InlineData(
+        100,
+        "scrap_metal",
+        "Tonight: smelts Scrap Metal ×2 into one ingot.",
+        "Your furnace smelted 1 Metal Ingot"
+    )]
     [InlineData(100, null, "Idle tonight: it needs 2 pieces", "Your furnace stood idle overnight: it needs 2 pieces")]
     [InlineData(
         7,
@@ -441,6 +448,37 @@ public class FurnaceTests : MachineTest
         Game.Click("End Day");
         Game.WaitUntil(() => !Game.StoreScreen.blackscreen.Node.ActiveSelf);
         Game.AssertSees(morning);
+    }
+
+    // Ruzudud's relics are scrap metal under a grander name. With relics in its tray the furnace was taken to stand idle
+    // for want of scrap, as nothing it said named what it would take.
+    [Fact]
+    public void The_bed_names_the_relics_it_smelts_tonight_and_the_one_too_few_for_another_night()
+    {
+        Furnace(100);
+        for (var i = 0; i < 3; i++)
+            Game.Stock("scrap_metal", Parts.Input).name = LocHelper.GetLocalizedItem("item_ancient_alien_relics_name");
+        Game.OpenShutter(keepQueue: false);
+        Game.CloseShutter();
+
+        Game.Click("Store fixtures/Bed");
+        Game.AssertSees("Furnace. Tonight: smelts Ancient Alien Relic ×2 into one ingot.");
+        Game.Click("End Day");
+        Game.WaitUntil(() => !Game.StoreScreen.blackscreen.Node.ActiveSelf);
+        Game.AssertSees("Your furnace smelted 1 Metal Ingot");
+        Assert.Single(Ingots());
+
+        var tooltip = Tooltip((GameItemElement)furnace).Replace('\n', ' ');
+        Assert.Contains(
+            "Idle tonight: it needs 2 pieces of scrap metal or ore in its tray, and has 1: Ancient Alien Relic.",
+            tooltip
+        );
+        // The bed gives it one line: with the names in it, the line shrank to a size no one could read.
+        Game.OpenShutter(keepQueue: false);
+        Game.CloseShutter();
+        Game.Click("Store fixtures/Bed");
+        var line = Game.Find<Label>("Furnace. Idle tonight: it needs 2 pieces of scrap or ore, and has 1.");
+        Assert.True(line.FontSize >= 14, $"The furnace's line at the bed is set at {line.FontSize}.");
     }
 
     // A converter or a cell that never runs down has no word on recharging for the idle sentence to stand in for, and

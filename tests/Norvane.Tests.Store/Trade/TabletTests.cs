@@ -640,7 +640,7 @@ public class TabletTests : TradeTest
         );
         Game.Hover(GameSession.PictureOf(goods));
         Assert.Contains("Label says: Sealed", Tooltip());
-        Assert.DoesNotContain("Retail mark-up", Tooltip());
+        Assert.DoesNotContain("Label says: Retail mark-up", Tooltip());
 
         Game.Drag(GameSession.PictureOf(goods), Stockroom.At(Game.MainStock, 5, 4));
         Assert.Same(Game.MainStock, goods.parentInventory);
@@ -648,6 +648,26 @@ public class TabletTests : TradeTest
         Assert.Contains("Estimated value: 100 ", Tooltip());
 
         string Tooltip() => Game.Read(OverlayHandler.current.GetTooltipWindow().handler);
+    }
+
+    // "Estimated value: 115 (base 100)" on the keeper's own goods laid out for a buyer, beside a seller's "100 (base
+    // 100)", said nothing of what the 15 was.
+    [Fact]
+    public void An_estimate_off_its_base_names_what_moves_it()
+    {
+        var goods = Stocked(100);
+        Game.Meet(GameSession.Buyer(budget: 500));
+
+        Game.LayOut(goods);
+        Game.Hover(GameSession.PictureOf(goods));
+        Assert.Contains("Estimated value: 115 (base 100) Off the base by: Retail mark-up (+15%).", Tooltip());
+
+        Game.Drag(GameSession.PictureOf(goods), Stockroom.At(Game.MainStock, 5, 4));
+        Game.Hover(GameSession.PictureOf(goods));
+        Assert.Contains("Estimated value: 100 (base 100)", Tooltip());
+        Assert.DoesNotContain("Off the base", Tooltip());
+
+        string Tooltip() => Game.Read(OverlayHandler.current.GetTooltipWindow().handler).Replace('\n', ' ');
     }
 
     [Theory]

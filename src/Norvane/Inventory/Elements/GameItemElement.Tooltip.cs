@@ -134,6 +134,10 @@ public partial class GameItemElement
                 vendor is null ? estimate : unit,
                 vendor is null ? GetBaseValue() : BarterWorth(this)
             );
+            // "Estimated value: 29 (base 25)" on the keeper's own tin, beside a seller's "25 (base 25)", said nothing of
+            // what the 4 was: what moves the figure from the base is named under it.
+            if (vendor is null && estimate != GetBaseValue() && WhatMovesTheEstimate() is { Length: > 0 } moves)
+                Line("mech_tooltip_est_value_moved", moves);
         }
         else if (total != unit)
         {
@@ -153,6 +157,33 @@ public partial class GameItemElement
         void Line(string key, params object[] amounts) =>
             builder.AddLine(Mechanic(key, amounts), color: ColorPalette.LightTurquoise);
     }
+
+    /// <summary>The features and the day's events that take the estimate off the base: "Retail mark-up (+15%)".</summary>
+    string WhatMovesTheEstimate() =>
+        string.Join(
+            ", ",
+            itemFeatures
+                .Where(feature =>
+                    feature is { isDisabled: false, featureType: not FeatureType.Event }
+                    && feature.GetCurrentValueMod() != 0
+                    && (!feature.GetPublicHidden() || feature.IsExposed())
+                )
+                .Select(feature =>
+                    feature.GetBaseCurrentDisplay()
+                    + (feature.IsExposed() ? feature.GetFormattedActualModifier() : feature.GetFormattedFakeModifier())
+                )
+                .Concat(
+                    StoreStation
+                        .Instance.storeEventManager.GetActiveEvents()
+                        .SelectMany(storeEvent =>
+                            storeEvent
+                                .negociationDatas.Where(change => change.value != 0 && IsTag(change.itemType))
+                                .Select(change =>
+                                    $"{storeEvent.GetDisplayName()} ({ItemCondition.Signed(change.value)}%)"
+                                )
+                        )
+                )
+        );
 
     void AddDescription(RichTextBuilder builder, string? description)
     {

@@ -91,12 +91,27 @@ public static partial class ModuleHelper
             builder.AddLine(LocHelper.BulletLines(item.GetTagString(ADDITIONAL_EFFECT_STRING)), color: LightCyan);
         if (item.IsTag(MODULE_STUCK_TAG))
             builder.AddMechanic(LightRed, "mech_module_stuck");
+        SayWhatItDoesInYourFurnace(builder, item, now.Performance);
         ModuleEffectHelper.CreateModuleEffectTooltip(builder, item);
         if (builder.slices.Count == headed)
         {
             builder.slices.RemoveRange(before, headed - before);
             builder.nextBegin = begun;
         }
+    }
+
+    // A performance module was sold to a keeper whose one machine was a furnace, and only once it was fitted did the
+    // furnace say that its speed does nothing there.
+    static void SayWhatItDoesInYourFurnace(RichTextBuilder builder, GameItem module, int performance)
+    {
+        if (
+            performance != 0
+            && (module.IsTag(MODULE_TYPE_UNIVERSAL) || module.IsTag(MODULE_TYPE_FURNACE))
+            && PlayerStore.HasInstance
+            && NorvaneEntry.InstanceOrNull is not null
+            && PlayerStore.Instance.IsPlayerOwnThisItem("furnace")
+        )
+            builder.AddMechanic(LightOrange, "mech_module_in_your_furnace_performance");
     }
 
     public static void AddModuleStatLine(RichTextBuilder builder, string statName, int baseValue, int tempValue)

@@ -30,7 +30,7 @@ public static partial class MachineFurnace
             builder.AddMechanic(LightOrange, key, arguments);
         if (job is not null && lacks.Count == 0)
         {
-            builder.AddMechanic(LightGreen, job, pieces);
+            builder.AddMechanic(LightGreen, job, pieces, Named(Batch(modules, input)));
             if (job != "mech_furnace_tonight_junk")
                 SayWhatTheFluxDoes(builder, item, tray, blast);
         }
@@ -67,7 +67,11 @@ public static partial class MachineFurnace
     {
         var lacks = new List<(string Key, object[] Arguments)>();
         var (job, pieces) = Tonight(modules, input);
-        if (job is null)
+        // A relic is scrap under a grander name: "it needs 2 pieces of scrap metal" with one in the tray read as if
+        // the relic did not count, so what lies there and counts is named.
+        if (job is null && Named(Smeltable(input.childItems)) is { Length: > 0 } some)
+            lacks.Add(("mech_furnace_idle_no_metal_some", [pieces, Smeltable(input.childItems).Count, some]));
+        else if (job is null)
             lacks.Add(("mech_furnace_idle_no_metal", [pieces]));
         else if (!IngotFits(output))
             lacks.Add(("mech_furnace_idle_tray_full", []));
@@ -92,10 +96,13 @@ public static partial class MachineFurnace
             || MachineHelper.GetSlot(item, 3) is not { } output
         )
             return null;
+        // The bed gives each machine one line, which the pieces' names shrank to a size no one could read.
         if (Lacks(item, modules, input, output) is [var (key, arguments), ..])
-            return (LocHelper.GetLocalizedMechanic(key, arguments), true);
+            return key == "mech_furnace_idle_no_metal_some"
+                ? (LocHelper.GetLocalizedMechanic("mech_furnace_idle_no_metal_few", arguments[..2]), true)
+                : (LocHelper.GetLocalizedMechanic(key, arguments), true);
         var (job, pieces) = Tonight(modules, input);
-        return (LocHelper.GetLocalizedMechanic(job!, pieces), false);
+        return (LocHelper.GetLocalizedMechanic(job!, pieces, Named(Batch(modules, input))), false);
     }
 
     /// <summary>In the morning's report, why it stood idle: the night it did nothing said nothing at all.</summary>
@@ -140,7 +147,7 @@ public static partial class MachineFurnace
         var batch = blast ? 3 : 2;
         // Two pieces make one ingot, and a blast module's three make two: "into ingots" read as one each.
         var smelt = blast ? "mech_furnace_tonight_smelt_blast" : "mech_furnace_tonight_smelt";
-        return tray.Count(piece => Smeltables.Contains(piece.identifier)) >= batch ? (smelt, batch)
+        return Smeltable(tray).Count >= batch ? (smelt, batch)
             : HaveJunkModule(modules) && tray.Count(piece => piece.IsID("junk")) >= JUNK_PER_BATCH
                 ? ("mech_furnace_tonight_junk", JUNK_PER_BATCH)
             : (null, batch);
@@ -158,4 +165,25 @@ public static partial class MachineFurnace
         if (key is not null)
             builder.AddMechanic(LightGreen, key);
     }
+
+    /// <summary>What the tray holds that it smelts, scrap before ore, in the order the night takes it.</summary>
+    private static List<GameItem> Smeltable(List<GameItem> tray) =>
+        [.. Smeltables.SelectMany(id => tray.FindAll(item => item.IsID(id)))];
+
+    /// <summary>The pieces tonight's batch takes: the last of the smeltable ones, so ore goes before scrap.</summary>
+    private static List<GameItem> Batch(GameInventory modules, GameInventory input)
+    {
+        var smeltable = Smeltable(input.childItems);
+        var batch = modules.childItems.Exists(module => module.IsID(BLAST_MODULE_ID)) ? 3 : 2;
+        return smeltable.Count < batch ? [] : smeltable[^batch..];
+    }
+
+    /// <summary>The pieces by the names they go by, each name once with its count: "Ancient Alien Relic ×2".</summary>
+    private static string Named(List<GameItem> pieces) =>
+        string.Join(
+            ", ",
+            pieces
+                .GroupBy(piece => piece.GetDisplayName())
+                .Select(named => named.Count() > 1 ? $"{named.Key} ×{named.Count()}" : named.Key)
+        );
 }

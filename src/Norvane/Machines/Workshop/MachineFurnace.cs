@@ -95,7 +95,7 @@ public static partial class MachineFurnace
     private static bool Smelt(GameItem furnace, Parts parts)
     {
         var tray = parts.Input.childItems;
-        List<GameItem> smeltable = [.. Smeltables.SelectMany(id => tray.FindAll(item => item.IsID(id)))];
+        var smeltable = Smeltable(tray);
         var blast = parts.Modules.childItems.Exists(item => item.IsID(BLAST_MODULE_ID));
         var batch = blast ? 3 : 2;
         if (smeltable.Count < batch || !MachineHelper.TryDrawCyclePower(furnace, parts.Battery))

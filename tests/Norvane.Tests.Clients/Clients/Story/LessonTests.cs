@@ -632,6 +632,31 @@ public sealed class LessonTests : StoryTest
         Assert.Empty(covered);
     }
 
+    // His performance module was sold to a keeper whose one machine was a furnace, and only once it was fitted did the
+    // furnace say that its speed does nothing there.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Dr_Varevurs_performance_module_says_before_the_sale_that_it_does_nothing_in_your_furnace(bool furnace)
+    {
+        if (furnace)
+            Game.Stock("furnace");
+        else
+            Game.Stock("water_purifier");
+        Story.isVarevurIntroduced = true;
+        Game.SaveAndReload();
+        MeetOn(7, "inventorModuleIntro");
+        var module = (GameItemElement)OnOffer().Single(item => item.identifier == "system_module_performance");
+
+        Game.Hover(GameSession.PictureOf(module), seconds: 1.5f);
+
+        Assert.Equal(
+            furnace,
+            Game.Sees("In your furnace its performance does nothing: a furnace smelts one batch a night")
+        );
+        Game.AssertSees("Performance +16%");
+    }
+
     private void BuyDrVarevursFurnace()
     {
         MeetOn(6, "inventorIntro");

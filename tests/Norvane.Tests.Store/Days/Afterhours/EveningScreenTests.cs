@@ -625,8 +625,11 @@ public class EveningScreenTests
         // Four cells tall, it looked to a keeper as if it would stand in the free column of a bag three deep.
         game.AssertSees("It is 1 x 4 cells, and there are only 3 x 3 in there.");
         game.MouseUp();
+        game.Step(2);
 
         Assert.Same(game.Entry.afterhourInventory, bottle.parentInventory);
+        // Let go, it went back to the ground with not a word of why.
+        game.AssertSees("It is 1 x 4 cells, and there are only 3 x 3 in there.");
     }
 
     // Four cells tall, the bottle hung over the foot of a bag three cells deep and six across, and nothing said that a
