@@ -1228,6 +1228,19 @@ public class TabletTests : TradeTest
         Assert.Equal((true, "Buying"), (Frame.sectionHeaderPlate.Node.ActiveSelf, Frame.sectionHeader.Text));
     }
 
+    // The tape across the tablet's foot reads "NO TABS", and nothing on screen said what it meant.
+    [Fact]
+    public void The_tape_on_the_tablet_s_foot_says_what_it_means()
+    {
+        MeetSeller();
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Hover(Frame.panel.Find("Tape")!);
+        Game.Step(30);
+        Game.AssertSees("The last keeper's tape: no tabs. Nothing goes out on credit here");
+    }
+
     [Fact]
     public void The_bargain_panel_follows_the_tablet_and_goes_with_it()
     {
