@@ -87,6 +87,19 @@ public sealed class NewRunScreenTests : IDisposable
         Assert.DoesNotContain(game.Texts(), text => text.Contains("Zoza"));
     }
 
+    // "Vendor permit costs 1500" stood on every plate, and nothing said what a vendor permit was, nor when it is paid.
+    [Fact]
+    public void The_vendor_permit_s_line_says_what_the_permit_is_and_when_it_comes()
+    {
+        game.OpenMenu();
+        game.ChooseScenario("apprentice");
+        game.Click("Continue");
+
+        game.Hover("Vendor permit costs 1500");
+        game.Step(30);
+        game.AssertSees("The business permit every store on the station must buy, once, from the Trade Board.");
+    }
+
     // A mod's start names itself as it likes; the trade's page heads it with one line of plain words.
     [Fact]
     public void A_mod_starts_name_heads_its_page_as_one_plain_line()
