@@ -541,6 +541,16 @@ public class TabletTests : TradeTest
 
         Assert.Equal(variety, Game.Sees("Something different (+15%)"));
         Assert.False(Game.Sees("More than your mark-up"));
+        if (!variety)
+            return;
+
+        // Pointed at, the line says what it is.
+        Game.Hover("- Something different (+15%)");
+        Game.Step(30);
+        Game.AssertSees("never two of the same, and pays 15% over its value for the variety.");
+        Assert.Contains(TooltipManager.Instance.tooltipGameobject.GetAllInChildren<Label>(), label =>
+            label.Text.Contains("pays 15% over its value for the variety")
+        );
     }
 
     // Her note on the case said to take what a buyer wants "out into your stock" first, though it goes straight from the
