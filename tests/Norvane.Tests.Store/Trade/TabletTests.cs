@@ -1235,7 +1235,27 @@ public class TabletTests : TradeTest
 
         MeetBuyer();
         Tablet.RefreshNow();
-        Assert.Equal((true, "Buying"), (Frame.sectionHeaderPlate.Node.ActiveSelf, Frame.sectionHeader.Text));
+        Assert.Equal((true, "Buying from you"), (Frame.sectionHeaderPlate.Node.ActiveSelf, Frame.sectionHeader.Text));
+    }
+
+    // Over a seller's goods the title read "Selling", and the keeper, who was buying, could not tell whose side it
+    // spoke from; the bargain panel reads the same words as the keeper's. The title says whose side it is.
+    [Theory]
+    [InlineData(ClientIntent.SELL, "Selling to you", "Buying")]
+    [InlineData(ClientIntent.BUY, "Buying from you", "Selling")]
+    [InlineData(ClientIntent.SELLNBUY, "Buying and Selling with you", "Selling")]
+    public void The_title_says_whose_side_it_is_told_from(ClientIntent intent, string title, string keeperSide)
+    {
+        var client = intent == ClientIntent.SELL ? MeetSeller() : MeetBuyer();
+        if (intent == ClientIntent.SELLNBUY)
+            client.ComingFor(intent);
+        Game.OpenTablet();
+        Tablet.RefreshNow();
+        Assert.Equal(title, Frame.sectionHeader.Text);
+
+        Game.OpenBargains();
+        Game.Step(2);
+        Assert.Contains($">{keeperSide}: x", BargainUIManager.Instance.repLine!.Text);
     }
 
     // The tape across the tablet's foot reads "NO TABS", and nothing on screen said what it meant.
