@@ -87,6 +87,34 @@ public sealed class NewRunScreenTests : IDisposable
         Assert.DoesNotContain(game.Texts(), text => text.Contains("Zoza"));
     }
 
+    // Three bars painted beside the close control of every menu panel read as a menu button that did nothing: the
+    // band across the panel's head is bare from its left edge to the close control.
+    [Fact]
+    public void The_panels_head_holds_nothing_that_looks_like_a_button_but_its_close_control()
+    {
+        var panel = SpriteSheets.Get(NewGamePanelFrame.Sheet, "panel");
+        var band = panel.GetPixel(20, panel.Height - 1 - 20);
+        var marked =
+            from x in Enumerable.Range(16, 130)
+            from top in Enumerable.Range(4, 28)
+            where panel.GetPixel(x, panel.Height - 1 - top) != band
+            select (x, top);
+        Assert.Empty(marked);
+    }
+
+    // "Vendor permit costs 1500" stood on every plate, and nothing said what a vendor permit was, nor when it is paid.
+    [Fact]
+    public void The_vendor_permit_s_line_says_what_the_permit_is_and_when_it_comes()
+    {
+        game.OpenMenu();
+        game.ChooseScenario("apprentice");
+        game.Click("Continue");
+
+        game.Hover("Vendor permit costs 1500");
+        game.Step(30);
+        game.AssertSees("The business permit every store on the station must buy, once, from the Trade Board.");
+    }
+
     // A mod's start names itself as it likes; the trade's page heads it with one line of plain words.
     [Fact]
     public void A_mod_starts_name_heads_its_page_as_one_plain_line()

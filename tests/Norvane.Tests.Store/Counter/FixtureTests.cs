@@ -368,10 +368,7 @@ public sealed class FixtureTests : IDisposable
 
         game.Hover("Store fixtures/Transfer button");
         game.Step(30);
-        game.AssertSees(
-            "Yours on the front counter go onto the back counter too: Newspaper and \"Food\". "
-                + "A second click puts your own goods in stock."
-        );
+        game.AssertSees("A press now lays yours from the front counter on the back counter: Newspaper and \"Food\".");
         var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
         foreach (var counter in new[] { game.Entry.frontInvWindow, game.Entry.backInvWindow })
             Assert.False(
@@ -383,6 +380,38 @@ public sealed class FixtureTests : IDisposable
         Assert.Equal([game.BackCounter, game.BackCounter], [paper.parentInventory, cheese.parentInventory]);
         game.Click("Transfer button");
         Assert.Equal([game.MainStock, game.MainStock], [paper.parentInventory, cheese.parentInventory]);
+    }
+
+    // MOVE pulls the front counter over, or, with it clear, puts the back counter in stock: its words gave both, and a
+    // newspaper in front twice took the press meant for goods just bought, and once the next seller's fruit came over
+    // instead. Its words say first which one a press does now, and what it leaves.
+    [Theory]
+    [InlineData(false, false, "A press now moves nothing: the front counter is clear")]
+    [InlineData(false, true, "A press now puts your goods on the back counter in stock: Cheese (2).")]
+    [InlineData(
+        true,
+        false,
+        "A press now pulls the client's goods onto your back counter, still theirs until you buy: Hot Sauce (3)."
+    )]
+    [InlineData(true, true, "Your goods on the back counter stay there until the front counter is clear: Cheese (2).")]
+    public void MOVE_says_what_a_press_does_now(bool seller, bool bought, string says)
+    {
+        game.OpenShutter(keepQueue: false);
+        if (seller)
+            game.Meet(Seller(SampleGoods.Sauce, SampleGoods.Sauce, SampleGoods.Sauce));
+        if (bought)
+            for (var i = 0; i < 2; i++)
+                game.Stock(SampleGoods.Cheese, into: game.BackCounter);
+        game.Tablet.CloseUI();
+
+        game.Hover("Store fixtures/Transfer button");
+        game.Step(30);
+        game.AssertSees(says);
+        game.AssertSees("With the front counter clear, put your own goods back in stock.");
+        if (seller)
+            game.AssertSees("pulls the client's goods onto your back counter");
+        else
+            Assert.False(game.Sees("pulls the client's goods"));
     }
 
     // With a seller's tablet open at the left, MOVE's words went below the button, over the stock's first row, which they

@@ -221,6 +221,17 @@ public sealed class CalendarTests : StationTest
         Assert.Equal([green, blue, red], meters.Select(meter => meter.Node.ActiveSelf ? (int)meter.Node.Width : 0));
     }
 
+    // The figure stood at 250 for four nights, and nothing under it said what it did or what would move it.
+    [Fact]
+    public void The_attractiveness_says_under_its_meter_what_it_does_and_what_moves_it()
+    {
+        Open();
+        Game.Click("Overnight");
+
+        Game.AssertSees("The higher it stands, the better-off the clients it draws.");
+        Game.AssertSees("It moves only with a renovation, a projector or the rubbish outside.");
+    }
+
     // Ten mornings of the same figure under the same reminder, with signs and a bigger case bought meanwhile, left the
     // player guessing what moves it: the case chooses who comes, and the figure answers to other things.
     [Fact]

@@ -541,6 +541,16 @@ public class TabletTests : TradeTest
 
         Assert.Equal(variety, Game.Sees("Something different (+15%)"));
         Assert.False(Game.Sees("More than your mark-up"));
+        if (!variety)
+            return;
+
+        // Pointed at, the line says what it is.
+        Game.Hover("- Something different (+15%)");
+        Game.Step(30);
+        Game.AssertSees("never two of the same, and pays 15% over its value for the variety.");
+        Assert.Contains(TooltipManager.Instance.tooltipGameobject.GetAllInChildren<Label>(), label =>
+            label.Text.Contains("pays 15% over its value for the variety")
+        );
     }
 
     // Her note on the case said to take what a buyer wants "out into your stock" first, though it goes straight from the
@@ -1245,7 +1255,40 @@ public class TabletTests : TradeTest
 
         MeetBuyer();
         Tablet.RefreshNow();
-        Assert.Equal((true, "Buying"), (Frame.sectionHeaderPlate.Node.ActiveSelf, Frame.sectionHeader.Text));
+        Assert.Equal((true, "Buying from you"), (Frame.sectionHeaderPlate.Node.ActiveSelf, Frame.sectionHeader.Text));
+    }
+
+    // Over a seller's goods the title read "Selling", and the keeper, who was buying, could not tell whose side it
+    // spoke from; the bargain panel reads the same words as the keeper's. The title says whose side it is.
+    [Theory]
+    [InlineData(ClientIntent.SELL, "Selling to you", "Buying")]
+    [InlineData(ClientIntent.BUY, "Buying from you", "Selling")]
+    [InlineData(ClientIntent.SELLNBUY, "Buying and Selling with you", "Selling")]
+    public void The_title_says_whose_side_it_is_told_from(ClientIntent intent, string title, string keeperSide)
+    {
+        var client = intent == ClientIntent.SELL ? MeetSeller() : MeetBuyer();
+        if (intent == ClientIntent.SELLNBUY)
+            client.ComingFor(intent);
+        Game.OpenTablet();
+        Tablet.RefreshNow();
+        Assert.Equal(title, Frame.sectionHeader.Text);
+
+        Game.OpenBargains();
+        Game.Step(2);
+        Assert.Contains($">{keeperSide}: x", BargainUIManager.Instance.repLine!.Text);
+    }
+
+    // The tape across the tablet's foot reads "NO TABS", and nothing on screen said what it meant.
+    [Fact]
+    public void The_tape_on_the_tablet_s_foot_says_what_it_means()
+    {
+        MeetSeller();
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Hover(Frame.panel.Find("Tape")!);
+        Game.Step(30);
+        Game.AssertSees("The last keeper's tape: no tabs. Nothing goes out on credit here");
     }
 
     [Fact]

@@ -5,15 +5,37 @@ public sealed class StoreTransferButton : StoreFixture
 {
     public readonly Voice audioSource = NorvaneAudioPlayer.VoiceOf(AudioHelper.EFFECT_LIGHT_SWITCH);
 
-    // The newspaper on the front counter went onto the back counter with the client's goods, and the keeper's goods
-    // left there stayed put: the button looked broken. What of the keeper's own it will move is said beforehand.
+    // The button does one of two things, and which one hung on what lay on the front counter: a newspaper there, or
+    // the next seller's goods, took the press meant for the goods bought. What a press does now is said first.
     public override string GetTooltip()
     {
-        var said = LocHelper.GetLocalizedUI("inte_transfer");
-        var yours = InFront().Where(GeneralHelper.IsItemOwned).ToList();
-        return yours.Count == 0
-            ? said
-            : $"{said}\n{LocHelper.GetLocalizedUI("inte_transfer_yours_in_front", StoreShutterButton.NamedTogether(yours))}";
+        var inFront = InFront();
+        var back = NorvaneEntry.Instance.GetOwnedItemsBack();
+        var now = new List<string>();
+        if (inFront.Count == 0)
+            now.Add(
+                back.Count == 0
+                    ? LocHelper.GetLocalizedUI("inte_transfer_now_nothing")
+                    : LocHelper.GetLocalizedUI("inte_transfer_now_stock", StoreShutterButton.NamedTogether(back))
+            );
+        else
+        {
+            var yours = inFront.Where(GeneralHelper.IsItemOwned).ToList();
+            var theirs = inFront.Except(yours).ToList();
+            if (theirs.Count > 0)
+                now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_theirs", StoreShutterButton.NamedTogether(theirs)));
+            if (yours.Count > 0)
+                now.Add(
+                    LocHelper.GetLocalizedUI(
+                        "inte_transfer_now_yours_in_front",
+                        StoreShutterButton.NamedTogether(yours)
+                    )
+                );
+            if (back.Count > 0)
+                now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_stay", StoreShutterButton.NamedTogether(back)));
+        }
+        now.Add(LocHelper.GetLocalizedUI("inte_transfer"));
+        return string.Join("\n", now);
     }
 
     // Both counters it moves goods between and the stock it puts the keeper's own goods back in, where the words are

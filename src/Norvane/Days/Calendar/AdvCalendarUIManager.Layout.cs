@@ -90,6 +90,19 @@ public sealed partial class AdvCalendarUIManager
             AddBar(meter, "meter_projector"),
             AddBar(meter, "meter_trash")
         );
+        // The figure held still night after night, and nothing on the page said what it did or what would move it.
+        nightlyReportSection
+            .AddLabel(
+                "",
+                Theme.SmallText,
+                StorePanels.PaperInk with
+                {
+                    A = 0.75f,
+                },
+                Alignment.MiddleCenter,
+                name: "What moves it"
+            )
+            .Localized("UI", "calendar_attractiveness_moves");
         StartOfDayUIManager.Instance.report.SetParent(nightlyReportSection);
 
         statusSection = AddSection("Status");

@@ -11,7 +11,11 @@ public sealed partial class Difficulty
         string key,
         Func<DifficultyRules, DifficultyRules, bool> differs,
         Func<DifficultyRules, string?> describe
-    );
+    )
+    {
+        /// <summary>The menu text that says what the line speaks of, shown when the line is pointed at; none for most.</summary>
+        public string? explainedBy { get; init; }
+    }
 
     public static List<DifficultyEffect> Effects =>
         field ??= [
@@ -20,9 +24,13 @@ public sealed partial class Difficulty
                 GetLocalizedMainMenu("difficulty_effect_rent_increase", RentRise(rules.rentIncreaseMultiplier))
             ),
             new("service_fees", (rules, normal) => !Fees(rules).SequenceEqual(Fees(normal)), DescribeFees),
+            // A new keeper has never heard of the permit when choosing, and meets it only weeks into the run.
             new("vendor_permit", Differ(rules => rules.vendorPermitFee), rules =>
                 GetLocalizedMainMenu("difficulty_effect_vendor_permit", rules.vendorPermitFee)
-            ),
+            )
+            {
+                explainedBy = "difficulty_effect_vendor_permit_info",
+            },
             new("upgrade_prices", Differ(rules => rules.upgradePriceMultiplier), DescribeUpgrades),
             new(
                 "supplier_markup",
@@ -56,14 +64,23 @@ public sealed partial class Difficulty
 
     /// <summary>Normal lists every rule, and the others only where they depart from it.</summary>
     public static List<string> GetEffectLines(Difficulty? difficulty) =>
+        [.. GetEffectRows(difficulty).Select(row => row.line)];
+
+    /// <summary>The lines of <see cref="GetEffectLines"/>, each with the words that explain it, where it has any.</summary>
+    public static List<(string line, string? explained)> GetEffectRows(Difficulty? difficulty) =>
         difficulty is null
             ? []
             :
             [
                 .. Effects
-                    .Select(difficulty.Describe)
-                    .Concat(difficulty.notes.Select(difficulty.Resolve))
-                    .Where(line => line != ""),
+                    .Select(effect =>
+                        (
+                            line: difficulty.Describe(effect),
+                            explained: effect.explainedBy is { } key ? GetLocalizedMainMenu(key) : null
+                        )
+                    )
+                    .Concat(difficulty.notes.Select(note => (line: difficulty.Resolve(note), explained: (string?)null)))
+                    .Where(row => row.line != ""),
             ];
 
     private string Describe(DifficultyEffect effect)

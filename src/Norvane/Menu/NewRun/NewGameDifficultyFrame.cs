@@ -106,11 +106,11 @@ public sealed class NewGameDifficultyFrame : NewGamePanelFrame
             )
             .DownTo()
             .Text = difficulty.GetSubtitle();
-        BuildEffects(plate, effectsY, Difficulty.GetEffectLines(difficulty));
+        BuildEffects(plate, effectsY, Difficulty.GetEffectRows(difficulty));
         return border;
     }
 
-    private static void BuildEffects(Node plate, float top, List<string> lines)
+    private static void BuildEffects(Node plate, float top, List<(string line, string? explained)> rows)
     {
         var list = NewRect(
                 plate,
@@ -124,7 +124,7 @@ public sealed class NewGameDifficultyFrame : NewGamePanelFrame
         list.Add<RectMask>();
         var content = new Node("content", list).AlongTop(0).AsColumn(DIFF_BULLET_ROW_GAP).Fitted();
         list.Add(new ScrollView { Content = content, Sensitivity = DIFF_BULLETS_SCROLL_SENSITIVITY });
-        foreach (var line in lines)
+        foreach (var (line, explained) in rows)
         {
             var row = content.AddLabel(
                 line,
@@ -136,6 +136,8 @@ public sealed class NewGameDifficultyFrame : NewGamePanelFrame
             );
             row.Margin = new Insets(BULLET_TEXT_X, DIFF_BULLET_ROW_PAD, 0, DIFF_BULLET_ROW_PAD);
             NewBullet(row.Node, 0, 0.9f * DIFF_BULLET_TEXT_SIZE);
+            if (explained is not null)
+                row.Node.WithTooltip(explained);
         }
     }
 

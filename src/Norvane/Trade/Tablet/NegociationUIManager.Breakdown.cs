@@ -106,6 +106,19 @@ public sealed partial class NegociationUIManager
         var line = Line(Frame, row, "Feature", words, box, BREAKDOWN_FEATURE_SIZE, INK);
         (line.AutoSize, line.Wrap, line.RaycastTarget) = (false, true, true);
         PlainButton(line.Node, line.Node.Add(new ItemFeatureUI { itemFeature = feature }).OnFeatureUIClick);
+        if (Explained(feature) is { } explained)
+            AddTooltip(line.Node, () => explained);
         return line.Node.Height = Math.Max(box.Height, MathF.Ceiling(line.PreferredHeight));
     }
+
+    // A name that says nothing of why the price moved: "Something different" read as a guess at a bonus.
+    private static string? Explained(ItemFeature feature) =>
+        feature.identifier switch
+        {
+            "varietyBuyerBonus" => LocHelper.GetLocalizedUI(
+                "ui_nego_no_variety",
+                ItemFeatureList.VarietyBuyerBonusPercent
+            ),
+            _ => null,
+        };
 }

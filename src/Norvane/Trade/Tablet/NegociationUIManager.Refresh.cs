@@ -15,17 +15,21 @@ public sealed partial class NegociationUIManager
     private float refreshTimer;
     private bool refreshQueued;
 
+    // The titles say what the client does, and the bargain panel reads the first two as the keeper's side: "Selling"
+    // over a seller's goods was read as the keeper selling. Each says whose side it is from.
     public static string SectionTitle(StoreClient? client) =>
         client?.clientIntent switch
         {
-            ClientIntent.BUY => GetLocalizedUI("ui_nego_title_buying"),
-            ClientIntent.SELL => GetLocalizedUI("ui_nego_title_selling"),
-            ClientIntent.SELLNBUY => GetLocalizedUI("ui_nego_title_buy_sell"),
-            ClientIntent.BARTER => GetLocalizedUI("ui_nego_title_barter"),
-            ClientIntent.INFORMATION_DEALER => GetLocalizedUI("ui_nego_title_info_dealer"),
-            ClientIntent.GUNSMITH => GetLocalizedUI("ui_nego_title_gunsmith"),
+            ClientIntent.BUY => Sided("ui_nego_title_buying", "ui_nego_title_from_you"),
+            ClientIntent.SELL => Sided("ui_nego_title_selling", "ui_nego_title_to_you"),
+            ClientIntent.SELLNBUY => Sided("ui_nego_title_buy_sell", "ui_nego_title_with_you"),
+            ClientIntent.BARTER => Sided("ui_nego_title_barter", "ui_nego_title_with_you"),
+            ClientIntent.INFORMATION_DEALER => Sided("ui_nego_title_info_dealer", "ui_nego_title_to_you"),
+            ClientIntent.GUNSMITH => Sided("ui_nego_title_gunsmith", "ui_nego_title_from_you"),
             _ => "",
         };
+
+    private static string Sided(string title, string side) => GetLocalizedUI(side, GetLocalizedUI(title));
 
     // One who has been rung for is the current client while still walking in, but has said nothing yet: the slate
     // shows their business once they stand at the counter.

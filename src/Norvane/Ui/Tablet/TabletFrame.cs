@@ -33,6 +33,10 @@ public class TabletFrame : TabletSkin
         art = TabletUI.NewImage(panel, "Art", 0, 0, PANEL_W, PANEL_H, Art("art"), Color.White, raycast: true);
         // Made smaller to stand below a larger display case, the casing's lettering lost pixels: "TRADE TFBLET".
         art.AveragesWhenSmaller = true;
+        // The lettering on the last keeper's tape at the foot was read as a control and never understood.
+        TabletUI
+            .NewRect(panel, "Tape", TAPE_X, TAPE_Y, TAPE_W, TAPE_H)
+            .WithTooltip(LocHelper.GetLocalizedUI("ui_tablet_tape"));
         frame = roomForClient
             ? TabletUI.NewImage(panel, "Frame", FRAME_X, FRAME_Y, FRAME_W, FRAME_H, frameNotched, INK)
             : TabletUI.NewImage(panel, "Frame", FRAME_X, END_FRAME_Y, FRAME_W, END_FRAME_H, frameNotched, INK);

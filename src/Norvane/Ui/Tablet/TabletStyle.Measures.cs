@@ -23,6 +23,12 @@ public static partial class TabletStyle
     public const float INNER_Y = 70;
     public const float INNER_W = 530;
 
+    // The tape across the casing's foot
+    public const float TAPE_X = 92;
+    public const float TAPE_Y = 770;
+    public const float TAPE_W = 118;
+    public const float TAPE_H = 38;
+
     // Window controls
     public const float CONTROL_SIZE = 32;
     public const float CONTROL_Y = 8;
