@@ -3,8 +3,8 @@ using static Norvane.Tests.Space.Voyage;
 namespace Norvane.Tests.Space;
 
 /// <summary>
-/// The read-out of credits, fuel and water under the clock aboard. Docked it stands in the bar along the top, whose
-/// height is three of the font's lines, and is held to that bar by the docked stores' own tests.
+/// The read-out of credits, fuel and water under the clock aboard, and beside it in the bar along the top docked, where
+/// it is held to the bar's height by the docked stores' own tests.
 /// </summary>
 public sealed class StoresReadOutTests : IDisposable
 {
@@ -16,6 +16,8 @@ public sealed class StoresReadOutTests : IDisposable
     [Theory]
     [InlineData(false, 1920, 1080)]
     [InlineData(false, 1280, 720)]
+    [InlineData(true, 1920, 1080)]
+    [InlineData(true, 1280, 720)]
     public void The_last_line_stands_clear_of_the_read_out_s_frame(bool docked, int width, int height)
     {
         voyage.game.Step(60);

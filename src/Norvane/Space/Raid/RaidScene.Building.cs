@@ -26,8 +26,9 @@ public partial class RaidScene
         // Docked, the figures went from the screen with the ship's: a player could not tell whether there was water
         // to share or credits to trade with without opening the Journal.
         // Docked it stands in the bar along the top, as tall as the bar and no taller: a foot under its last line would
-        // hang it below the bar, over the room.
+        // hang it below the bar, over the room. Its lines stand closer instead, and the last one clears the frame.
         storesElement = new ShipStores(ShipStores.Width * font.fontWidth, BAR_HEIGHT * font.fontHeight);
+        storesElement.SpaceLines(ShipStores.TightLines);
         storesElement.SetPadding(storesElement.leftPadding, storesElement.rightPadding, top: 0);
         storesWindow = Window(null, storesElement);
         // The score's tooltip, tall beside a trade, stood over the stores it tells of: tooltips keep off them where

@@ -167,6 +167,7 @@ public partial class RaidScene
         if (currentCharacter is { } shown)
             StealCharacterInventory(shown);
         Finish();
+        OverlayHandler.current.RoomShown();
     }
 
     // A hallway's doors stand side by side, and a player reads them one after another: the tooltip of one keeps off

@@ -21,6 +21,13 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     /// <summary>Pixels of the panel between the last line and the frame under it, where the water's tails sat on it.</summary>
     public const int Foot = 3;
 
+    /// <summary>
+    /// Units taken from between each two lines where the read-out must keep to three of the font's heights, as in the
+    /// bar along the top while docked: our lines stand a little taller than the font, and there the water's tails sat
+    /// on the frame.
+    /// </summary>
+    public const float TightLines = -1.5f;
+
     /// <summary>Reads the figures again, and writes them only when one of them moved; true when they were written.</summary>
     public bool Refresh(ShipManager ship)
     {

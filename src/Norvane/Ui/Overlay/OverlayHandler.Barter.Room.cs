@@ -27,6 +27,32 @@ public sealed partial class OverlayHandler
         barterGridElementRight.Validate();
     }
 
+    // Opened from a talk, the trade was placed while the talk's windows stood where the room's doors are shown.
+    bool placeWhenTheRoomShows;
+
+    void PlaceAshore()
+    {
+        FitBarterBetweenTheBars();
+        StandClearOfTheTraders();
+        StandUnderTheDoors();
+        Norvane.Space.ConsoleFinish.KeepBelowTheBars(barterWindow);
+    }
+
+    /// <summary>The room is shown again: a trade opened from a talk in it is placed again, clear of its doors.</summary>
+    public void RoomShown()
+    {
+        if (!placeWhenTheRoomShows)
+            return;
+        placeWhenTheRoomShows = false;
+        if (currentBarterCharacter is not { } trader || !barterWindow.IsVisible())
+            return;
+        // Fitted to the room afresh, from the boxes' own heights, as when it opened.
+        ShortenBarterBoxes(trader, stock: 0, deal: 0);
+        RefreshBarter();
+        barterWindow.Center();
+        PlaceAshore();
+    }
+
     void FitBarterBetweenTheBars()
     {
         if (
@@ -96,6 +122,73 @@ public sealed partial class OverlayHandler
         if (ClearPlace.Nearest(here, along, kept) is not { } best)
             return;
         barterWindow.rectangle.WorldPosition += new Vector2(best.X - here.X, 0);
+        barterWindow.FixBounds();
+    }
+
+    /// <summary>
+    /// The trade hid the lower half of the room's doors, which could then be clicked only by their tops, and the room's
+    /// name over them. Where the room has the height, its boxes a row or two shorter if need be, it stands under them,
+    /// a margin off; where it has not, the traders and the crew come first, and it stays.
+    /// </summary>
+    void StandUnderTheDoors()
+    {
+        if (
+            currentBarterCharacter is not { } trader
+            || GameMaster.InstanceOrNull is not { } root
+            || !root.InRaid()
+            || root.raidManager.currentRoom is not { } room
+            || root.raidScene.groundLootWindow is not { } ground
+            || !ground.IsVisible()
+            || root.raidScene.RoomBetweenTheBars(barterWindow.GetBoundsCanvas().PixelRect) is not var (_, bottom)
+        )
+            return;
+        Layout.Rebuild(barterWindow.rectangle);
+        var frame = barterWindow.outsideBorder.rectangle;
+        if (frame.Size.Y <= 0)
+            return;
+        var here = ScreenArea.Of(frame);
+        var scale = frame.WorldRect.Height / frame.Size.Y;
+        var margin = Norvane.Space.ConsoleFinish.FloatingMargin * scale;
+        var under = room
+            .connections.Keys.OfType<PixelElement>()
+            .Where(door => door.rectangle.ActiveInHierarchy)
+            .Select(door => ScreenArea.Of(door.rectangle))
+            .Append(ground.hasTitle ? ScreenArea.Of(ground.topTitleBackground.rectangle) : default)
+            .Where(hidden => hidden.Width > 0 && hidden.Overlaps(here))
+            .Select(hidden => hidden.Y - margin)
+            .DefaultIfEmpty(float.MaxValue)
+            .Min();
+        if (under >= here.YMax)
+            return;
+        var cell = UISettings.current.gridSize;
+        var (stock, deal) = (
+            GameCharacterItem.StockRows - trader.barterInventory!.heightPixels / cell,
+            GameCharacterItem.DealRows - trader.barterSellInventory!.heightPixels / cell
+        );
+        var shorter = (int)Math.Ceiling((bottom + margin - (under - here.Height)) / scale / cell);
+        if (shorter > 0)
+        {
+            if (
+                Math.Min(GameCharacterItem.StockRows - stock, GameCharacterItem.DealRows - deal) - shorter
+                < FewestBarterRows
+            )
+                return;
+            ShortenBarterBoxes(trader, stock + shorter, deal + shorter);
+            RefreshBarter();
+            barterWindow.Validate();
+            Layout.Rebuild(barterWindow.rectangle);
+            here = ScreenArea.Of(frame);
+        }
+        // Down by whole pixels of the screen's layout, as it was fitted between the bars.
+        var shift = MathF.Floor((under - here.YMax) / scale) * scale;
+        if (here.Y + shift < bottom + margin)
+        {
+            ShortenBarterBoxes(trader, stock, deal);
+            RefreshBarter();
+            barterWindow.Validate();
+            return;
+        }
+        barterWindow.rectangle.WorldPosition += new Vector2(0, shift);
         barterWindow.FixBounds();
     }
 

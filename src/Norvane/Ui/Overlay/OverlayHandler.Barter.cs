@@ -59,9 +59,11 @@ public sealed partial class OverlayHandler
         ShortenBarterBoxes(character, stock: 0, deal: 0);
         RefreshBarter();
         barterWindow.Show().Center();
-        FitBarterBetweenTheBars();
-        StandClearOfTheTraders();
-        Norvane.Space.ConsoleFinish.KeepBelowTheBars(barterWindow);
+        PlaceAshore();
+        placeWhenTheRoomShows =
+            GameMaster.InstanceOrNull is { } ashore
+            && ashore.InRaid()
+            && !ashore.raidScene.groundLootWindow.IsVisible();
         StandBesideTheShip();
         LayPayHereNote();
         if (GameMaster.InstanceOrNull is { } root && root.InRaid())

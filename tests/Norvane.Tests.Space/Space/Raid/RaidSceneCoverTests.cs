@@ -267,6 +267,37 @@ public sealed class RaidSceneCoverTests : IDisposable
         );
     }
 
+    // The barter hid the lower half of the room's doors, which could be clicked only by their tops, and the room's
+    // name over them. (At 1920 x 1080, laid out at half its pixels, the room under the doors is lower than the trade
+    // at its fewest rows, and no place beside them leaves the crew and the trader clear.)
+    [Fact]
+    public void A_trade_ashore_at_1280_by_720_leaves_the_room_s_doors_and_its_name_in_sight()
+    {
+        const int width = 1280,
+            height = 720;
+        var trader = InTheMarketWith(TraderFactory.CreateEnergyFarmTrader(), width, height);
+
+        var barter = Frame(TradeWith(trader));
+
+        var ground = Screen.groundLootWindow.outsideBorder.rectangle;
+        var title = ground.ScreenRect() with
+        {
+            Height = Screen.groundLootWindow.TopPadding() * ground.ScreenRect().Height / ground.Size.Y,
+        };
+        title = title with { Y = ground.ScreenRect().YMax - title.Height };
+        foreach (
+            var (name, drawn) in GameMaster
+                .current.raidManager.currentRoom!.connections.Keys.Select(door =>
+                    (door.name, ((PixelElement)door).rectangle.ScreenRect())
+                )
+                .Append(("the room's name", title))
+        )
+            Assert.False(
+                barter.Overlaps(drawn),
+                $"the barter at {barter} over {name} at {drawn} on {width} x {height}"
+            );
+    }
+
     // At 1280 x 720 the barter, centred, stood over the stall and both of the market's traders. (At 1920 x 1080 the
     // trade is wider than half the room, and no place along it leaves a trader at the stall clear.)
     [Fact]

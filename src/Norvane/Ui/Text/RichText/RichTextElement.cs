@@ -51,6 +51,14 @@ public class RichTextElement : FittedTextElement
         return this;
     }
 
+    /// <summary>Sets so many units between each two lines, on top of the font's own; fewer when negative.</summary>
+    public RichTextElement SpaceLines(float units)
+    {
+        foreach (var layer in new[] { textBackgroundNode, textNode, textUnderlineNode, textStrikethroughNode })
+            layer.text.LineSpacing = units;
+        return this;
+    }
+
     public RichTextElement SetPadding(int left, int right, int top, int bottom = 0)
     {
         (leftPadding, rightPadding, topPadding, bottomPadding) = (left, right, top, bottom);
