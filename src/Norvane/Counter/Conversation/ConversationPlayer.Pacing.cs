@@ -66,6 +66,12 @@ public abstract partial class ConversationPlayer<T>
     private bool IsTyping => Bubbles.Any(bubble => bubble.IsTyping);
 
     /// <summary>
+    /// Whether a line is still being said: it is typing, or whole and in sight but not yet found. What would take the
+    /// screen from it waits, or the line goes mid-word.
+    /// </summary>
+    public bool IsSayingALine => currentDialog is { } line && (IsTyping || IsTalkSeen && !HasBeenHeard(line));
+
+    /// <summary>
     /// Whether the player can see the talk: a modal holds the screen, or a window lies over the bubble, the talk waits.
     /// </summary>
     public bool IsTalkSeen
