@@ -144,7 +144,8 @@ public abstract partial class ConversationPlayer<T>
         foreach (var bubble in SeenBubbles)
         {
             bubble.clicked ??= OnBubbleClicked;
-            bubble.ShowCue(next && bubble.Node.ActiveSelf && !bubble.IsTyping && !IsKeyHeld, timeLeft);
+            var whole = next && bubble.Node.ActiveSelf && !bubble.IsTyping;
+            bubble.ShowCue(whole && !IsKeyHeld, timeLeft, coming: whole);
         }
     }
 
