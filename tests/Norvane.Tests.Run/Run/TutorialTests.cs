@@ -271,6 +271,36 @@ public class TutorialTests
         Assert.False(hint.IsWaiting);
     }
 
+    // As Hesper went, a keeper opened her first note, and the dialogue settings opened over it at the same moment: one
+    // window at a time. The settings wait while a paper is read, and step aside for one opened as they came.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_dialogue_settings_that_open_as_she_goes_wait_while_her_note_is_read(bool settingsFirst)
+    {
+        using var game = OpenWithTheShutterUp();
+        game.Serve(StoreClientListStory.CreateMentorClient());
+        var settings = DialogSettingUIManager.Instance.optionPanel;
+        game.HearOut();
+        if (settingsFirst)
+            game.WaitUntil(() => settings.ActiveInHierarchy);
+
+        var note = game.FrontCounter.childItems.First(item => item.identifier == "tutorial_page");
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Step(2);
+        Assert.True(PaperUIManager.Instance.IsReading, "Her note did not open.");
+        game.Wait(4);
+        Assert.False(game.Store.IsClientPresent());
+        Assert.False(settings.ActiveInHierarchy, "The settings stood with her note.");
+
+        game.Press(Key.Escape);
+        game.WaitUntil(() => settings.ActiveInHierarchy, timeout: 2);
+        Assert.False(PaperUIManager.Instance.IsReading);
+        game.Click("Apply");
+        game.Step(2);
+        Assert.False(settings.ActiveInHierarchy);
+    }
+
     // As Hesper went, the dialogue settings opened and the hint to send her pages to the stock came up beside them:
     // two things asking at once, on the screen of a first day. The settings ask first, and every hint waits for them.
     [Theory]

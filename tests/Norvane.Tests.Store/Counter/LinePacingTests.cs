@@ -3,6 +3,8 @@ namespace Norvane.Tests.Counter;
 public class LinePacingTests
 {
     private const string Long = "That's me down to small change and a bad knee.";
+    private const string Lesson =
+        "If one of them comes in, hold down the security button while they're at the counter, before you deal with them.";
 
     /// <summary>A client who says the line, then "Anyway.", and whose bubble the test watches.</summary>
     private static TextBubble Hear(TestGame game, Dialogue line)
@@ -124,16 +126,15 @@ public class LinePacingTests
         game.WaitUntil(() => bubble.textfield.PlainText.Length > 3);
         Assert.False(cue.ActiveInHierarchy);
         game.WaitUntil(() => !bubble.IsTyping);
-        game.Step();
-        Assert.True(cue.ActiveInHierarchy);
+        game.WaitUntil(() => cue.ActiveInHierarchy, timeout: 0.5f);
         game.AssertSees("Space ›");
 
-        game.Wait(1.6f);
+        game.Wait(0.5f);
         game.Press(Key.Space);
         game.WaitUntil(() => !bubble.IsTyping);
         game.Step();
         Assert.Equal("Anyway.", bubble.textfield.PlainText);
-        Assert.True(cue.ActiveInHierarchy, "The key ends the talk on its last line too.");
+        game.WaitUntil(() => cue.ActiveInHierarchy, timeout: 2, "The key ends the talk on its last line too.");
     }
 
     // A player read the key's cue under a line that went on by itself as a sign that the talk waited, and lost the line.
@@ -148,8 +149,7 @@ public class LinePacingTests
         var clock = bubble.clock!.Node;
 
         game.WaitUntil(() => !bubble.IsTyping);
-        game.Step();
-        Assert.True(bubble.cue!.Node.ActiveInHierarchy);
+        game.WaitUntil(() => bubble.cue!.Node.ActiveInHierarchy, timeout: 0.5f);
         Assert.Equal(byItself, clock.ActiveInHierarchy);
         if (!byItself)
             return;
@@ -192,22 +192,20 @@ public class LinePacingTests
     }
 
     // A keeper pressed the key for the line they had read just as the next came up by itself and typed out, and that one
-    // went unseen: a press then only shows the new line whole, and the key takes it away once it has been found.
+    // went unseen: a press then only shows the new line whole, and the key takes it away once its cue shows.
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, false)]
-    [InlineData(0.4f, true)]
-    [InlineData(1, true)]
+    [InlineData(Lesson, 0, false)]
+    [InlineData(Lesson, 1, false)]
+    [InlineData("Right, then.", 0.4f, true)]
     public void The_advance_key_pressed_about_when_a_line_comes_by_itself_shows_it_whole_and_skips_nothing(
+        string next,
         float after,
         bool afterTheTyping
     )
     {
-        const string Next =
-            "If one of them comes in, hold down the security button while they're at the counter, before you deal with them.";
         using var game = TestGame.OpenStore();
         var first = new Dialogue().SetText("CLIENT", Long);
-        first.nextDialogue = new Dialogue().SetText("CLIENT", Next);
+        first.nextDialogue = new Dialogue().SetText("CLIENT", next);
         first.nextDialogue.nextDialogue = new Dialogue().SetText("CLIENT", "Anyway.");
         var bubble = Hear(game, first);
 
@@ -217,16 +215,51 @@ public class LinePacingTests
         game.Wait(after);
         game.Press(Key.Space);
         game.Step(2);
-        Assert.Equal(Next, bubble.textfield.PlainText);
+        Assert.Equal(next, bubble.textfield.PlainText);
         Assert.False(bubble.IsTyping && after > 0.5f, "The key left the line half typed.");
-        game.Wait(1);
-        Assert.Equal(Next, bubble.textfield.PlainText);
+        game.Wait(0.5f);
+        Assert.Equal(next, bubble.textfield.PlainText);
 
-        game.WaitUntil(() => !bubble.IsTyping);
-        game.Wait(1.6f);
+        game.WaitUntil(() => !bubble.IsTyping && bubble.cue!.Node.ActiveInHierarchy);
         game.Press(Key.Space);
         game.Step(2);
         Assert.StartsWith("A", bubble.textfield.PlainText);
+    }
+
+    // Under the key's cue, a press on a line that had typed out by itself did nothing for a second and a half, and was
+    // not kept: the key felt dead. The cue shows once the key goes on, and from then on it always does.
+    [Theory]
+    [InlineData("the first line, typed out by itself")]
+    [InlineData("a line that came by itself")]
+    [InlineData("a line the key finished")]
+    [InlineData("a last line")]
+    public void A_press_under_the_keys_cue_always_goes_on(string way)
+    {
+        using var game = TestGame.OpenStore();
+        var ended = false;
+        var first = way switch
+        {
+            "a last line" => new Dialogue().SetText("CLIENT", Long).Doing(() => ended = true),
+            "a line that came by itself" => ThenAnyway("Right, then."),
+            _ => ThenAnyway(Long),
+        };
+        if (way == "a line that came by itself")
+            first.nextDialogue = ThenAnyway(Long);
+        var bubble = Hear(game, first);
+        var line = way == "a line that came by itself" ? first.nextDialogue : first;
+
+        game.WaitUntil(() => game.Conversation.currentDialog == line && bubble.textfield.PlainText.Length > 3, 15);
+        if (way == "a line the key finished")
+            game.Press(Key.Space);
+        game.WaitUntil(() => !bubble.IsTyping);
+        Assert.False(bubble.cue!.Node.ActiveInHierarchy, "The cue showed the moment the line was whole.");
+        game.WaitUntil(() => bubble.cue!.Node.ActiveInHierarchy, timeout: 2);
+        game.Press(Key.Space);
+        game.Step(2);
+        Assert.True(
+            way == "a last line" ? ended : bubble.textfield.PlainText.StartsWith('A'),
+            $"Under its cue, {way} stayed: \"{bubble.textfield.PlainText}\"."
+        );
     }
 
     // A line that took over from a whole one stood for a frame with none of its words and the old line's cue.
@@ -267,14 +300,13 @@ public class LinePacingTests
 
         game.WaitUntil(() => !bubble.IsTyping);
         game.Step();
-        Assert.True(bubble.cue!.Node.ActiveInHierarchy);
         Assert.False(laid);
 
         game.Wait(0.5f);
         game.Press(Key.Space);
         game.Step();
         Assert.False(laid, "The key took the last line away before it could be found.");
-        game.Wait(1.2f);
+        game.WaitUntil(() => bubble.cue!.Node.ActiveInHierarchy, timeout: 1.2f);
         game.Press(Key.Space);
         game.Step();
         Assert.True(laid);

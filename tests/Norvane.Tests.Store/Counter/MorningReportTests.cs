@@ -656,9 +656,14 @@ public sealed class MorningReportTests
     }
 
     // Said whole at every first bell from the second day on, the same lines stood over each morning's first client; gone
-    // the moment the client stood there, the short line that named the labeller went unseen.
-    [Fact]
-    public void Hespers_things_stocked_again_on_a_later_morning_are_named_in_a_line_that_stays_its_time_after_the_client_comes()
+    // the moment the client stood there, the short line that named the labeller went unseen. A note already read went
+    // into her binder with a word that asked for it to be read.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hespers_things_stocked_again_on_a_later_morning_are_named_in_a_line_that_stays_its_time_after_the_client_comes(
+        bool read
+    )
     {
         using var game = OpenedOnDay(2);
         game.Serve(GameSession.Seller("scrap_metal"));
@@ -671,15 +676,29 @@ public sealed class MorningReportTests
         game.Click("Start the day");
 
         game.OpenShutter(keepQueue: false);
-        RingPastHerUnreadNote(game);
+        if (read)
+        {
+            var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+            game.DoubleClick(GameSession.PictureOf(note));
+            game.Step(2);
+            game.Press(Key.Escape);
+            game.Step(2);
+            game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
+            game.Click("Store fixtures/Bell");
+            game.Step(10);
+        }
+        else
+            RingPastHerUnreadNote(game);
 
-        const string Said =
-            "Hesper's things went into your stock: Labeller. Her note \"Labels\" went into her binder: double-click the binder";
-        game.AssertSees(Said);
+        var said =
+            "Hesper's things went into your stock: Labeller. Her note \"Labels\" went into her binder"
+            + (read ? "." : ": double-click the binder");
+        game.AssertSees(said);
+        Assert.Equal(!read, game.Sees("double-click the binder to read it"));
         Assert.False(game.Sees("Double-click her notes"));
         game.WaitUntil(() => game.Store.isClientArrived && StoreUIManager.Instance.IsClientInSight);
         game.Step(2);
-        game.AssertSees(Said);
+        game.AssertSees(said);
         game.Wait(ReputationUIManager.GetNotifierDuration() + 1);
         Assert.False(game.Sees("Hesper's things went into your stock"));
     }

@@ -101,6 +101,43 @@ public sealed class SecurityVisitTests : IDisposable
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // Words went mid-sentence as the officers took a client, "What's that noise? Wha" at a slow talking speed: every
+    // line, the alarm's and the arrest's, is said whole and stands a moment before the next takes its place.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reported_clients_words_are_said_whole_before_the_officers_take_them(bool wanted)
+    {
+        NorvaneOption.Instance.dialogSpeed = 0;
+        NorvaneOption.Instance.ApplySetting(applyResolution: false);
+        Screen.SetTypewriterSpeed();
+        game.Serve(wanted ? StoreClientListWanted.CreateWanted4() : Visitor());
+        var bubbles = new[] { game.Conversation.clientBubble, game.Conversation.secBubble };
+        game.WaitUntil(() => bubbles[0].textfield.PlainText != "" && !bubbles[0].IsTyping);
+
+        var said = new (string Text, int Seen)?[bubbles.Length];
+        var cut = new List<string>();
+        game.HoldFixture("Security button");
+        game.WaitUntil(
+            () =>
+            {
+                for (var i = 0; i < bubbles.Length; i++)
+                {
+                    var field = bubbles[i].textfield;
+                    (string, int)? now = bubbles[i].Node.ActiveInHierarchy
+                        ? (field.PlainText, field.VisibleCharacters)
+                        : null;
+                    if (said[i] is var (text, seen) && seen < text.Length && now?.Item1 != text)
+                        cut.Add(text[..seen]);
+                    said[i] = now;
+                }
+                return game.Store.lockNextBellFlag == 0 && !game.Store.IsClientPresent();
+            },
+            timeout: 120
+        );
+        Assert.Empty(cut);
+    }
+
     [Fact]
     public void A_reported_client_is_taken_away_behind_glass_and_the_outcome_waits_for_the_officers_to_go()
     {

@@ -22,16 +22,18 @@ public abstract partial class ConversationPlayer<T>
     // lost the line it had just finished: a second press this soon is the same press.
     private const double GraceAfterFinishingByKey = 0.5;
 
+    // A press that lands as a line comes up, or as the key makes it whole, was meant for what stood there before: the
+    // line stays until it has stood this long, and the key's cue shows only then. Once the cue shows, the key goes on.
+    private const double HoldAsLineComesUp = 1;
+
     /// <summary>When the talk last moved without the key: a line came on, or one finished typing.</summary>
     private double movedBySelfAt = double.NegativeInfinity;
 
     /// <summary>When the key last finished a line's typing.</summary>
     private double finishedByKeyAt = double.NegativeInfinity;
 
-    /// <summary>Whether the key brought the line on show, or finished its typing: the player has it in front of them.</summary>
-    protected bool lineShownByKey;
-
-    private bool isAdvancingByKey;
+    /// <summary>When the line on show came up, or the key made it whole.</summary>
+    private double cameUpAt = double.NegativeInfinity;
 
     /// <summary>How long the line on show has been in sight, as far as it has come.</summary>
     private float lineSeenFor;
@@ -62,6 +64,12 @@ public abstract partial class ConversationPlayer<T>
     public int conversationEpoch;
 
     private bool IsTyping => Bubbles.Any(bubble => bubble.IsTyping);
+
+    /// <summary>
+    /// Whether a line is still being said: it is typing, or whole and in sight but not yet found. What would take the
+    /// screen from it waits, or the line goes mid-word.
+    /// </summary>
+    public bool IsSayingALine => currentDialog is { } line && (IsTyping || IsTalkSeen && !HasBeenHeard(line));
 
     /// <summary>
     /// Whether the player can see the talk: a modal holds the screen, or a window lies over the bubble, the talk waits.
@@ -136,7 +144,8 @@ public abstract partial class ConversationPlayer<T>
         foreach (var bubble in SeenBubbles)
         {
             bubble.clicked ??= OnBubbleClicked;
-            bubble.ShowCue(next && bubble.Node.ActiveSelf && !bubble.IsTyping, timeLeft);
+            var whole = next && bubble.Node.ActiveSelf && !bubble.IsTyping;
+            bubble.ShowCue(whole && !IsKeyHeld, timeLeft, coming: whole);
         }
     }
 
@@ -174,6 +183,16 @@ public abstract partial class ConversationPlayer<T>
         }
     }
 
+    /// <summary>
+    /// Whether the key leaves the whole line on show where it is, for a press now was meant for what stood there a moment
+    /// before; and a last line stays until it has been found. While it holds, the bubble shows no cue.
+    /// </summary>
+    private bool IsKeyHeld =>
+        Time.Elapsed - movedBySelfAt < GraceAfterMovingBySelf
+        || Time.Elapsed - finishedByKeyAt < GraceAfterFinishingByKey
+        || Time.Elapsed - cameUpAt < HoldAsLineComesUp
+        || isEndPending && currentDialog is { } line && IsTalkSeen && !HasBeenHeard(line);
+
     public void OnAdvancePressed()
     {
         // Meant for the line on show, the key went on to lines that were never seen while a paper was read over them.
@@ -186,8 +205,7 @@ public abstract partial class ConversationPlayer<T>
         if (IsTyping)
         {
             isSkipCurrentDialog = currentDialog is not null && !IsChoice();
-            finishedByKeyAt = Time.Elapsed;
-            lineShownByKey = true;
+            finishedByKeyAt = cameUpAt = Time.Elapsed;
 
             // Chosen beforehand: the end action of a skipped line may set another bubble typing.
             foreach (var bubble in Array.FindAll(Bubbles, bubble => bubble.IsTyping))
@@ -197,32 +215,14 @@ public abstract partial class ConversationPlayer<T>
         if (currentDialog is null || IsChoice())
             return;
 
-        // A line that came up and finished by itself as the key was pressed for the one before went unseen: until it has
-        // stood whole long enough to be found, the key leaves it where it is.
-        if (!lineShownByKey && IsTalkSeen && !HasBeenHeard(currentDialog))
+        // A short line that came up whole as the key was pressed for the one before went unseen. Pressed through a talk,
+        // the key took its last line away as soon as it was whole: the client went with a word nobody saw; under a
+        // window that hides it, that line would stand for ever, and the key goes on as it always did.
+        if (IsKeyHeld)
             return;
 
-        isAdvancingByKey = true;
-        try
-        {
-            GoOnByKey(currentDialog);
-        }
-        finally
-        {
-            isAdvancingByKey = false;
-        }
-    }
-
-    private void GoOnByKey(Dialogue line)
-    {
-        // Pressed through a talk, the key took its last line away as soon as it was whole: the client went with a word
-        // nobody saw. It stands until it has been in front of the player; under a window that hides it, it would stand
-        // for ever, and the key goes on as it always did.
         if (isEndPending)
-        {
-            if (HasBeenHeard(line) || !IsTalkSeen)
-                FinishConversationNow();
-        }
+            FinishConversationNow();
         else if (isWaitingForManualAdvance || isAutoAdvancePending)
             ContinueConversation();
     }

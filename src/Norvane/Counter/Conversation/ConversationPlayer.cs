@@ -123,7 +123,7 @@ public abstract partial class ConversationPlayer<T>(SpeechBubbles bubbles) : Sce
     {
         displayingUncompletedDialog = line;
         lineSeenFor = seenWhenComplete = lineInSightFor = inSightWhenComplete = lookedAsideFor = 0;
-        lineShownByKey = isAdvancingByKey;
+        cameUpAt = Time.Elapsed;
         line.hasBeenShown = true;
         if (line.wordsAsSaid is { } words)
             line.SetText(line.title ?? Dialogue.ClientTitle, words());

@@ -38,11 +38,32 @@ public sealed class DialogSettingUIManager : SceneService<DialogSettingUIManager
         applyButton = window.Content.AddTextButton("ui_dialog_settings_apply", ApplyAndClose);
     }
 
-    /// <summary>Opens once the counter is clear, so as not to stand over a mentor who is still on her way out.</summary>
+    /// <summary>
+    /// Opens once the counter is clear, so as not to stand over a mentor who is still on her way out, and once no paper
+    /// is read: opened with her note, it stood over the page the keeper had just asked for.
+    /// </summary>
     public void OpenWhenTheCounterIsClear()
     {
         IsAboutToOpen = true;
-        After(Wait.Until(() => !IsSomeoneAtTheCounter), OpenUI);
+        After(Wait.Until(() => !IsSomeoneAtTheCounter && !IsAPaperRead), OpenUI);
+    }
+
+    private static bool IsAPaperRead => PaperUIManager.InstanceOrNull is { IsReading: true };
+
+    // A paper opened as the window came, by a double-click begun before it, went under it or over it: one window at a
+    // time. The window steps aside, as it was set, and comes back once the paper is put away.
+    protected override void Update()
+    {
+        if (!optionPanel.ActiveSelf || !IsAPaperRead)
+            return;
+        optionPanel.SetActive(false);
+        IsAboutToOpen = true;
+        After(Wait.Until(() => !IsAPaperRead), () =>
+        {
+            IsAboutToOpen = false;
+            StorePanels.Show(optionPanel);
+            MoveOffOpenWindows();
+        });
     }
 
     /// <summary>

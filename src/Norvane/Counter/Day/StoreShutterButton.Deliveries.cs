@@ -332,22 +332,32 @@ public sealed partial class StoreShutterButton
             ? $"{LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked")} {LocHelper.GetLocalizedUI("inte_mentor_notes_to_read")}"
             : LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked");
 
-    // Her notes filed in her binder are said to be there, and how to open it, where the binder is now; a note the binder
-    // had no room for is said to belong in it.
+    // Her notes filed in her binder are said to be there, where the binder is now, and how to open it while one is
+    // still unread: asked to read a note just read, the keeper was told to do what they had done. A note the binder had
+    // no room for is said to belong in it.
     static string WithHerBinder(string said, List<GameItem> stocked)
     {
         var filed = stocked.FindAll(gift => IsHerNote(gift) && IsFiled(gift));
         var loose = stocked.FindAll(gift => IsHerNote(gift) && !IsFiled(gift));
-        if (filed.Count > 0)
-            said +=
-                " "
-                + LocHelper.GetLocalizedUI(
-                    stocked.Exists(gift => gift.identifier == "tutorial_book")
-                        ? "inte_mentor_notes_filed_binder_stocked"
-                        : "inte_mentor_notes_filed",
-                    filed.Count,
-                    NamedTogether(filed.ConvertAll(GeneralHelper.SaidName))
-                );
+        var binderStocked = stocked.Exists(IsHerBinder);
+        foreach (var read in (bool[])[false, true])
+        {
+            var notes = filed.FindAll(note => IntelHelper.IsRead(note) == read);
+            if (notes.Count > 0)
+                said +=
+                    " "
+                    + LocHelper.GetLocalizedUI(
+                        (binderStocked, read) switch
+                        {
+                            (true, false) => "inte_mentor_notes_filed_binder_stocked",
+                            (false, false) => "inte_mentor_notes_filed",
+                            (true, true) => "inte_mentor_notes_filed_read_binder_stocked",
+                            (false, true) => "inte_mentor_notes_filed_read",
+                        },
+                        notes.Count,
+                        NamedTogether(notes.ConvertAll(GeneralHelper.SaidName))
+                    );
+        }
         // A full binder was still the place to drag a read note onto.
         return loose.Count == 0 || HerBinder() is not { } binder ? said
             : GraphUtils.CanAccept(binder, loose[0]) ? $"{said} {LocHelper.GetLocalizedUI("inte_mentor_notes_binder")}"

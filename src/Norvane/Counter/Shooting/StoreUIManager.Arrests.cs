@@ -41,7 +41,16 @@ public sealed partial class StoreUIManager
             JudgeShooting();
         else if (isReportedAug)
             WarnAboutAugs();
-        else if (State.CurrentClient is { } client)
+        else if (State.CurrentClient is not null)
+            // The client has their say before the officers speak: the alarm's words, typed slowly, went mid-word.
+            After(Wait.Until(() => !Conversation.IsSayingALine), ArrestWhoeverIsThere);
+        else
+            ArrestWhoeverIsThere();
+    }
+
+    void ArrestWhoeverIsThere()
+    {
+        if (State.CurrentClient is { } client)
             Arrest(client);
         else
         {

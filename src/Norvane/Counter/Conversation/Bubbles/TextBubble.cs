@@ -80,7 +80,11 @@ public sealed class TextBubble : Component, IPointerClickHandler
     /// </summary>
     public float PaperHeight =>
         Math.Min(Node.Height, Margins.Vertical + textfield.VisibleHeight)
-        - (cue is { Node.ActiveSelf: false } ? CueRoom : 0);
+        - (cue is { Node.ActiveSelf: false } && !isCueComing ? CueRoom : 0);
+
+    // The cue comes a moment after the line is whole, once the key would go on: its room is there from the start, or
+    // the paper grew under a line that had stopped.
+    private bool isCueComing;
 
     protected override void LateUpdate() => backgroundImage.Node.SizeDelta = new Vector2(0, PaperHeight);
 
@@ -172,8 +176,10 @@ public sealed class TextBubble : Component, IPointerClickHandler
     /// <param name="timeLeft">
     /// For a line that goes on by itself, the part of its time still to run, from 1 down to 0; null while it waits.
     /// </param>
-    public void ShowCue(bool shown, float? timeLeft = null)
+    /// <param name="coming">Whether the cue, not shown yet, is to come under the line.</param>
+    public void ShowCue(bool shown, float? timeLeft = null, bool coming = false)
     {
+        isCueComing = shown || coming;
         if (cue is not null && cue.Node.ActiveSelf != shown)
         {
             if (shown)
