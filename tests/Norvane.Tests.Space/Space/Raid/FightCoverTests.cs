@@ -1,3 +1,4 @@
+using Norvane.Tests.Combat;
 using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space.Raid;
@@ -1269,6 +1270,68 @@ public sealed partial class FightCoverTests : IDisposable
                 );
             placed.Add((fighter, Assert.NotNull(fighter.AilmentsOnScreen)));
         }
+    }
+
+    // Under a round of five lines at 1920 x 1080, "Daniel's Turn" stood behind the round's words and "Turn 4 Started"
+    // touched them; in a room of four, the third word stacked over a head went behind a round of one line. Floating
+    // words, of a fighter or of the whole fight, stand clear of the round's words however tall, and of what bleeds
+    // anyone.
+    [Theory]
+    [InlineData(1920, 1080, 1, "benjamin", "daniel", "charlotte")]
+    [InlineData(1280, 720, 1, "benjamin", "daniel", "charlotte")]
+    [InlineData(1920, 1080, 5, "benjamin", "daniel", "charlotte")]
+    [InlineData(1280, 720, 5, "benjamin", "daniel", "charlotte")]
+    [InlineData(1920, 1080, 1, "albert", "benjamin", "charlotte", "daniel")]
+    [InlineData(1920, 1080, 5, "albert", "benjamin", "charlotte", "daniel")]
+    public void Floating_words_stand_clear_of_the_round_s_words_however_tall_and_of_what_bleeds_anyone(
+        int width,
+        int height,
+        int lines,
+        params string[] crew
+    )
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, crew);
+        var sentence = "Pirate Rookie 3 attempts to use Kitchen Knife on Daniel. Daniel received 13 and 2 damage. ";
+        var faults = new List<string>();
+        foreach (var fighter in fighters)
+        {
+            SplashTextManager.Instance.TakeAwayAll();
+            Banner.Show(string.Concat(Enumerable.Repeat(sentence, lines * 2)).Trim(), ColorPalette.LightOrange);
+            Game.Step(10);
+            var round = Assert.NotNull(Banner.PlateOnShow);
+            SplashTextManager.Instance.DisplayFloatText(CombatManager.TurnBegins(4), SplashTextManager.TextMode.Heal);
+            SplashTextManager.Instance.DisplayFloatText(
+                fighter,
+                "Antique Improved Handgun",
+                SplashTextManager.TextMode.Buffed
+            );
+            SplashTextManager.Instance.DisplayFloatText(fighter, "24", SplashTextManager.TextMode.Damage);
+            SplashTextManager.Instance.DisplayTurnText(fighter, fighter.name + "'s Turn");
+            for (var frame = 0; frame < 60 && SplashTextManager.Instance.Waiting; frame++)
+                Game.Step();
+            var shown = FloatingTexts.OnShow.Where(node =>
+                !node.IsDestroyed && node.Get<Label>() is { } label && label.Color.R > 0.5f
+            );
+            foreach (var words in shown)
+            {
+                var at = words.ScreenRect();
+                var text = words.Get<Label>()!.Text;
+                var plate = new Rect(at.Center - new Vector2(words.Get<Label>()!.PreferredWidth, 0) / 2, Vector2.One);
+                if (
+                    FloatingTexts.OnShow.FirstOrDefault(node =>
+                        node.Get<Label>() is null && node.ScreenRect().Contains(at.Center)
+                    ) is
+                    { } backing
+                )
+                    plate = backing.ScreenRect();
+                if (plate.Overlaps(round))
+                    faults.Add($"\"{text}\" at {plate} behind the round at {round}, said of {fighter.name}");
+                foreach (var ailing in fighters.Where(each => each.AilmentsOnScreen is not null))
+                    if (plate.Overlaps(ailing.AilmentsOnScreen!.Value))
+                        faults.Add($"\"{text}\" at {plate} on what bleeds {ailing.name}");
+            }
+        }
+        Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults.Distinct().Take(4)));
     }
 
     /// <summary>The words of what bleeds a fighter as they read on the screen: the name, and under it what hurts them.</summary>
