@@ -8,8 +8,8 @@ public partial class RaidScene
     /// <summary>Screen pixels kept between the words of two fighters, and between the words and the panels below.</summary>
     const float AilmentsApart = 2;
 
-    // Each fighter's words stand on the floor at the foot of the room, under the middle of their figure: under the
-    // fallen, who lie at the feet of the line-up, and under nothing said over the fighters. Each has the stretch of the
+    // Each fighter's words stand on the floor right under the feet of the line-up, under the middle of their figure,
+    // where nothing said over the fighters reaches. Each has the stretch of the
     // floor of their side's half of the room halfway to those of their side standing either side, so the words of two
     // never meet, and they stand there however the turns go, whoever of the other side falls and once the fight is won.
     void TellAilments()
@@ -44,19 +44,17 @@ public partial class RaidScene
     }
 
     /// <summary>
-    /// Where the foot of every fighter's words stands: just over the panels below the room, or, without them, under the
-    /// lowest feet and the fallen.
+    /// Where the foot of every fighter's words stands: right under the lowest feet of the line-up, where the front rank
+    /// of both sides stands, so that the floor under the words is left to the words said over the room.
     /// </summary>
-    float AilmentsFoot(List<GameCharacterItem> standing)
+    float AilmentsFoot(List<GameCharacterItem> fighters)
     {
-        if (selectionInventoryWindow.IsVisible())
-            return Floor() + AilmentsApart;
-        var lowest = standing
+        var feet = fighters
+            .Where(fighter => !fighter.isCard && fighter.characterBackground.rectangle.ActiveInHierarchy)
             .Select(fighter => fighter.characterBackground.rectangle.ScreenRect().Y)
-            .Concat(Bodies.Select(body => body.ScreenRect().Y))
-            .DefaultIfEmpty(0)
+            .DefaultIfEmpty(Floor())
             .Min();
-        return lowest - AilmentsApart - AilmentsTall();
+        return Math.Max(feet - AilmentsApart - AilmentsTall(), Floor() + AilmentsApart);
     }
 
     /// <summary>How tall the words of what hurts a fighter stand on the screen, where any are on show.</summary>

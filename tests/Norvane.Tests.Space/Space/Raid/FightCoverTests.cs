@@ -1020,8 +1020,8 @@ public sealed partial class FightCoverTests : IDisposable
 
     // "Daniel: Light Bleeding (8)" stood high on the cell bars while Benjamin's and Charlotte's stood on the floor; a
     // pirate's stood under the wanted posters far above him, another's on the floor under a body, and after the win
-    // they jumped again. Each fighter's words stand at one height for all, at the foot of the room, under the middle of
-    // their own figure, and stay there once the fight is won.
+    // they jumped again. Each fighter's words stand at one height for all, right under the feet of the line-up, under
+    // the middle of their own figure, and stay there once the fight is won.
     [Theory]
     [InlineData(1920, 1080, "benjamin", "daniel", "charlotte")]
     [InlineData(1280, 720, "benjamin", "daniel", "charlotte")]
@@ -1034,16 +1034,16 @@ public sealed partial class FightCoverTests : IDisposable
     )
     {
         var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, crew);
-        var panels = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();
+        var feet = fighters.Min(fighter => fighter.characterBackground.rectangle.ScreenRect().Y);
         var placed = new List<(string Name, Rect Words)>();
         foreach (var fighter in fighters)
         {
             var words = Assert.NotNull(fighter.AilmentsOnScreen);
             var figure = fighter.characterBackground.rectangle.ScreenRect();
-            // Screen space runs upward: the words stand on the panels' top edge, under the feet.
+            // Screen space runs upward: the words hang right under the lowest feet of the line-up.
             Assert.True(
-                Math.Abs(words.Y - panels.YMax) <= 3 && words.YMax <= figure.Y,
-                $"{fighter.name}'s words at {words}, the figure at {figure}, the panels at {panels} on {width} x {height}"
+                Math.Abs(words.YMax - feet) <= 3,
+                $"{fighter.name}'s words at {words}, the figure at {figure}, the lowest feet at {feet} on {width} x {height}"
             );
             Assert.True(
                 words.X <= fighter.PaintedMiddle() && words.XMax >= fighter.PaintedMiddle(),
