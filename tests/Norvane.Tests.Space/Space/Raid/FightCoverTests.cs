@@ -1412,15 +1412,21 @@ public sealed partial class FightCoverTests : IDisposable
             Game.Hover(pirate.characterBackground);
             Game.Step(2);
             Assert.True(tooltip.ActiveInHierarchy, pirate.name);
+            // Nor over their bars beside them: a pirate's card stood over the bars of the one beside him.
             foreach (var other in fighters.Where(other => other != pirate || aiming))
-            {
-                var figure = other.characterBackground.rectangle.ScreenRect();
+            foreach (
+                var figure in new[]
+                {
+                    other.characterBackground,
+                    other.healthBarOutline,
+                    other.moraleBarOutline,
+                }.Select(node => node.rectangle.ScreenRect())
+            )
                 Assert.False(
                     tooltip.ScreenRect().Overlaps(figure),
                     $"{(aiming ? "the aim at" : "the card of")} {pirate.name} at {tooltip.ScreenRect()} over "
                         + $"{other.name} at {figure} on {width} x {height}"
                 );
-            }
             if (aiming)
                 Game.Press(Key.Escape);
         }
