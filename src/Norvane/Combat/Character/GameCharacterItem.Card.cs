@@ -122,7 +122,6 @@ public partial class GameCharacterItem
         PlacePortrait(new Vector2(0, 1), new Vector2(CardPortraitScale), new Vector2(CardPortraitX, -8));
         // A card in a seat or a room's box has no floor under it for the words of what ails it.
         ailmentsTag?.rectangle.SetActive(false);
-        ailmentsLead?.rectangle.SetActive(false);
         if (GameMaster.InstanceOrNull?.raidScene is { } raidScene)
             raidScene.RestoreCharacterInventory(this);
         contentWindow?.Unlock();

@@ -228,7 +228,7 @@ public sealed class SplashTextManager
             // A blow's number over a head in the top of the room went under the words of the round said there.
             .Concat(Banner.PlateOnShow is { } round ? [round] : [])
             .ToList();
-        var ceiling = RoomCeiling();
+        var ceiling = Ceiling();
         var rise = size.Y + StackGap;
         var head = drawn.YMax - size.Y / 2;
         // Over a fighter at the edge of the room the words are drawn in from it, as far as they must.
@@ -320,7 +320,11 @@ public sealed class SplashTextManager
             .Concat(overTheHead.Where(footprint => Clear(footprint, others.Concat(fallen))))
             .Select(footprint => (Vector2?)footprint.Center)
             .FirstOrDefault()
-            ?? over[0];
+            // Never behind the round's words: drawn down from them over the head, where a tall round leaves no room.
+            ?? over[0] with
+            {
+                Y = Math.Min(over[0].Y, ceiling - size.Y / 2),
+            };
     }
 
     /// <summary>Screen pixels between the rows and points at which a figure's outline is looked at.</summary>
@@ -368,7 +372,7 @@ public sealed class SplashTextManager
     const float BesideGap = 4;
 
     /// <summary>The figures of the fighters of both sides still on their feet in the room, but this one.</summary>
-    static List<Rect> OthersStanding(GameCharacterItem fighter) =>
+    static List<Rect> OthersStanding(GameCharacterItem? fighter) =>
         [
             .. InTheRoom()
                 .Where(other =>
@@ -394,6 +398,13 @@ public sealed class SplashTextManager
         GameMaster.InstanceOrNull?.raidManager is not { } raid
             ? []
             : raid.playerParty.GetCharacterItems().Concat(raid.currentRoom?.npcParty?.GetCharacterItems() ?? []);
+
+    /// <summary>
+    /// How high up the screen floating words may stand: under the station's strip, and under the round's words hung
+    /// from it, however many lines they run to; a long round hid "Daniel's Turn" behind it.
+    /// </summary>
+    static float Ceiling() =>
+        Banner.PlateOnShow is { } round ? Math.Min(RoomCeiling(), round.Y - StackGap) : RoomCeiling();
 
     /// <summary>The foot of the station's strip along the top of the room; no ceiling away from a boarded station.</summary>
     static float RoomCeiling() =>
@@ -535,23 +546,47 @@ public sealed class SplashTextManager
     /// A text shown while others still float near it, "Stunned" as a pirate's turn is named over him, a fighter's
     /// damage over a friend's buff, rises over them rather than lying across their words. Alone, it keeps its place.
     /// </summary>
+    // "Turn 3 Started" came up on "Daniel: Light Bleeding (8)" and touched the foot of a long round's words, and a
+    // word risen over the others went behind them: words about the fight keep off what is said of each fighter's
+    // ailments, the fighters, the turn's arrow and the round's words, going down under them where rising cannot.
     static Vector2 ClearOfThoseOnShow(TreeNodeRender plate, Vector2 anchor)
     {
         Instance.plates.RemoveAll(shown => shown.rectangle.IsDestroyed);
         var size = OnScreen(plate);
-        for (var risen = 0; risen < MostRisen; risen++)
+        var ceiling = Ceiling();
+        List<Rect> keptOff =
+        [
+            .. AilmentsOnShow(),
+            .. OthersStanding(null),
+            .. TurnArrow() is { } pointer ? [pointer] : Array.Empty<Rect>(),
+        ];
+        var risen = anchor;
+        for (var step = 0; step < MostRisen; step++)
         {
-            var footprint = new Rect(anchor - size / 2, size);
+            var footprint = new Rect(risen - size / 2, size);
             var under = Instance
                 .plates.Select(shown => shown.rectangle.ScreenRect())
+                .Concat(keptOff)
                 .Where(shown => shown.Overlaps(footprint))
                 .Select(shown => (Rect?)shown)
                 .FirstOrDefault();
             if (under is not { } below)
                 break;
-            anchor = anchor with { Y = below.YMax + StackGap + size.Y / 2 };
+            risen = risen with { Y = below.YMax + StackGap + size.Y / 2 };
         }
-        return anchor;
+        if (risen.Y + size.Y / 2 <= ceiling)
+            return risen;
+        // Under the ceiling, down from where the words were to stand, a step at a time.
+        var taken = Instance
+            .plates.Select(shown => Widened(shown.rectangle.ScreenRect(), StackGap - 0.5f))
+            .Concat(keptOff);
+        for (var y = Math.Min(anchor.Y, ceiling - size.Y / 2); y >= size.Y / 2; y -= AroundStep)
+        {
+            var footprint = new Rect(new Vector2(anchor.X, y) - size / 2, size);
+            if (!taken.Any(footprint.Overlaps))
+                return footprint.Center;
+        }
+        return risen;
     }
 
     static Vector2 OnScreen(TreeNodeRender node)

@@ -23,13 +23,24 @@ public partial class GameCharacterRaidInventory
     }
 
     // A party stands one partly before another, and the card of the one pointed at, or the words of an aim at it, lay
-    // across the next one's figure: the tooltips keep off every figure in the room but the one they tell about.
-    static void KeepInSight(GameCharacterItem member) =>
-        member.characterBackground.rectangle.GetOrAdd<KeepClear>().ofTooltipsOnly = true;
+    // across the next one's figure: the tooltips keep off every figure in the room but the one they tell about. A
+    // pirate's card then stood over the bars beside the next pirate, which are not in his picture: they are kept clear
+    // too.
+    static void KeepInSight(GameCharacterItem member)
+    {
+        foreach (var node in KeptInSight(member))
+            node.rectangle.GetOrAdd<KeepClear>().ofTooltipsOnly = true;
+    }
 
     /// <summary>Out of the party, as a card on a floor or in a seat aboard, a figure is one item among others again.</summary>
-    static void NoLongerKeptInSight(GameCharacterItem member) =>
-        member.characterBackground.rectangle.Get<KeepClear>()?.Destroy();
+    static void NoLongerKeptInSight(GameCharacterItem member)
+    {
+        foreach (var node in KeptInSight(member))
+            node.rectangle.Get<KeepClear>()?.Destroy();
+    }
+
+    static TreeNodeRender[] KeptInSight(GameCharacterItem member) =>
+        [member.characterBackground, member.healthBarOutline, member.moraleBarOutline];
 
     /// <summary>Rows kept free under the lowest feet: the deck the room is painted with lies that far above its foot.</summary>
     const int DeckRows = 2;

@@ -1,3 +1,4 @@
+using Norvane.Tests.Combat;
 using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space.Raid;
@@ -295,7 +296,7 @@ public sealed partial class FightCoverTests : IDisposable
         daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
         Game.Step(2);
 
-        var told = Game.Texts().Single(text => text.StartsWith("Daniel: Light Bleeding (", StringComparison.Ordinal));
+        var told = Game.Texts().Single(text => text.StartsWith("Daniel Light Bleeding (", StringComparison.Ordinal));
         var (tag, figure) = (Game.Find(told).ScreenRect(), daniel.characterBackground.rectangle.ScreenRect());
         Assert.True(
             tag.X >= 0 && tag.XMax <= width && tag.X < figure.XMax && tag.XMax > figure.X && tag.Center.Y < figure.Y,
@@ -328,7 +329,7 @@ public sealed partial class FightCoverTests : IDisposable
         for (var x = line.X; x < line.XMax; x += 2)
         {
             drawn.Clear();
-            Canvas.DrawnAt(new Vector2(x, line.Center.Y), drawn);
+            Canvas.DrawnAt(new Vector2(x, line.Y + line.Height / 4), drawn);
             var over = drawn.FindIndex(painted => painted.Graphic.Node == words);
             if (over < 0)
                 continue;
@@ -364,8 +365,7 @@ public sealed partial class FightCoverTests : IDisposable
 
         foreach (var fighter in fighters)
         {
-            var said = Game.Texts()
-                .Single(text => text == fighter.Ailments() || text == $"{fighter.name}: {fighter.Ailments()}");
+            var said = Game.Texts().Single(text => text == fighter.Ailments() || text == Told(fighter));
             var words = Game.Find(said).ScreenRect();
             // At the fighter's own feet, whether under them or beside the line-up (screen space runs upward), a few
             // rows up or down beside it or over their head, where a lead at the feet' height would cross another fighter.
@@ -938,7 +938,7 @@ public sealed partial class FightCoverTests : IDisposable
         var said = Game.Find(warning).ScreenRect();
         foreach (var fighter in fighters)
         {
-            var words = Game.Find($"{fighter.name}: {fighter.Ailments()}").ScreenRect();
+            var words = Game.Find(Told(fighter)).ScreenRect();
             Assert.False(
                 said.Overlaps(words),
                 $"the warning at {said} over {fighter.name}'s words at {words} on {width} x {height}"
@@ -960,7 +960,7 @@ public sealed partial class FightCoverTests : IDisposable
 
         foreach (var fighter in fighters)
         {
-            var said = $"{fighter.name}: {fighter.Ailments()}";
+            var said = Told(fighter);
             Assert.Contains(said, Game.Texts());
             var words = Game.Find(said);
             var line = words.ScreenRect();
@@ -970,7 +970,7 @@ public sealed partial class FightCoverTests : IDisposable
             for (var x = line.X; x < line.XMax && under.Count == 0; x += 2)
             {
                 drawn.Clear();
-                Canvas.DrawnAt(new Vector2(x, line.Center.Y), drawn);
+                Canvas.DrawnAt(new Vector2(x, line.Y + line.Height / 4), drawn);
                 var over = drawn.FindIndex(painted => painted.Graphic.Node == words);
                 if (over >= 0 && over + 1 < drawn.Count)
                     under.Add(drawn[over + 1]);
@@ -1001,7 +1001,7 @@ public sealed partial class FightCoverTests : IDisposable
         var drawn = new List<(Graphic Graphic, float Opacity)>();
         foreach (var fighter in fighters)
         {
-            var said = $"{fighter.name}: {fighter.Ailments()}";
+            var said = Told(fighter);
             var words = Game.Find(said);
             var line = words.ScreenRect();
             for (var x = line.X + 2; x < line.XMax - 2; x += 4)
@@ -1018,32 +1018,70 @@ public sealed partial class FightCoverTests : IDisposable
         Assert.True(covered.Count == 0, $"on {width} x {height}: " + string.Join("; ", covered.Take(4)));
     }
 
-    // Words beside the foes' line-up stood over the cells of the checkpoint, far from the pirate they named, and were
-    // read as nobody's.
+    // "Daniel: Light Bleeding (8)" stood high on the cell bars while Benjamin's and Charlotte's stood on the floor; a
+    // pirate's stood under the wanted posters far above him, another's on the floor under a body, and after the win
+    // they jumped again. Each fighter's words stand at one height for all, right under the feet of the line-up, under
+    // the middle of their own figure, and stay there once the fight is won.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void The_words_of_what_bleeds_a_fighter_written_beside_the_line_up_lead_to_their_feet(int width, int height)
+    [InlineData(1920, 1080, "benjamin", "daniel", "charlotte")]
+    [InlineData(1280, 720, "benjamin", "daniel", "charlotte")]
+    [InlineData(1920, 1080, "albert", "benjamin", "charlotte", "daniel")]
+    [InlineData(1280, 720, "albert", "benjamin", "charlotte", "daniel")]
+    public void The_words_of_what_bleeds_each_fighter_stand_at_one_height_under_their_own_figure(
+        int width,
+        int height,
+        params string[] crew
+    )
     {
-        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "benjamin", "daniel", "charlotte");
-
-        var beside = 0;
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, crew);
+        var feet = fighters.Min(fighter => fighter.characterBackground.rectangle.ScreenRect().Y);
+        var placed = new List<(string Name, Rect Words)>();
         foreach (var fighter in fighters)
         {
-            var words = Game.Find($"{fighter.name}: {fighter.Ailments()}").Parent!;
+            var words = Assert.NotNull(fighter.AilmentsOnScreen);
             var figure = fighter.characterBackground.rectangle.ScreenRect();
-            // Right under the feet, or over the head above where the turn's arrow comes, the words need no lead.
-            var at = words.ScreenRect();
-            if (Gap(at, figure) <= 2 || (at.XMax > figure.X && at.X < figure.XMax && at.Y >= figure.YMax))
-                continue;
-            beside++;
-            var line = Assert.NotNull(fighter.AilmentsLeadOnScreen);
+            // Screen space runs upward: the words hang right under the lowest feet of the line-up.
             Assert.True(
-                line.Overlaps(figure) && Gap(line, words.ScreenRect()) <= 2,
-                $"{fighter.name}'s lead at {line} from words at {words.ScreenRect()} to the figure at {figure}"
+                Math.Abs(words.YMax - feet) <= 3,
+                $"{fighter.name}'s words at {words}, the figure at {figure}, the lowest feet at {feet} on {width} x {height}"
             );
+            Assert.True(
+                words.X <= fighter.PaintedMiddle() && words.XMax >= fighter.PaintedMiddle(),
+                $"{fighter.name}'s words at {words} not under the figure at {figure} on {width} x {height}"
+            );
+            foreach (var (name, other) in placed)
+                Assert.False(words.Overlaps(other), $"{fighter.name}'s words at {words} on {name}'s at {other}");
+            placed.Add((fighter.name, words));
         }
-        Assert.True(beside > 0, $"no words stand beside the line-up on {width} x {height}");
+
+        // The fight won, the crew's words stay where they stood.
+        var crewsWords = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .ToDictionary(member => member.name, member => member.AilmentsOnScreen);
+        var foes = Root.raidManager.currentRoom!.npcParty!.GetCharacterItems();
+        foreach (var fighter in fighters)
+            fighter.health = foes.Contains(fighter) ? 1 : fighter.maxHealth = 10000;
+        for (var frame = 0; frame < 60 * 120 && Root.raidManager.combatMaster is { } fight; frame++)
+        {
+            Game.Step();
+            if (
+                !Root.raidScene.KitTakesClicks
+                || fight.WhichCurrentPlayer() is not GameCharacterItem { isPlayerControlled: true } up
+            )
+                continue;
+            var aim = foes.Find(foe => !foe.isDead);
+            if (up.primaryWeaponSlot.currentItem is { } weapon && aim is not null)
+                Root.raidManager.CastAbility(weapon, aim);
+            else
+                Root.raidManager.CastAbility(Ability(up, "wait"), up);
+        }
+        Assert.Null(Root.raidManager.combatMaster);
+        Game.Step(30);
+        foreach (var member in Root.raidManager.playerParty.GetCharacterItems())
+            Assert.True(
+                member.AilmentsOnScreen == crewsWords[member.name],
+                $"{member.name}'s words went from {crewsWords[member.name]} to {member.AilmentsOnScreen} on the win"
+            );
     }
 
     // Daniel's words stood some 300 pixels from him at the end of a lead drawn across the floor, and Benjamin's lay over
@@ -1073,8 +1111,6 @@ public sealed partial class FightCoverTests : IDisposable
             var gap = Gap(words, figure);
             if (gap > figure.Height / 3)
                 faults.Add($"{fighter.name}'s words at {words} stand {gap} px from the figure at {figure}");
-            if (fighter.AilmentsLeadOnScreen is { } lead && Math.Max(lead.Width, lead.Height) > 0.7f * figure.Height)
-                faults.Add($"{fighter.name}'s lead runs {lead}");
             foreach (var painted in fighters.Where(other => other.PaintsIn(words)))
                 faults.Add($"{fighter.name}'s words at {words} lie on {painted.name}'s figure");
             if (words.Overlaps(arrow.ScreenRect()))
@@ -1185,7 +1221,7 @@ public sealed partial class FightCoverTests : IDisposable
             foreach (var fighter in fighters)
                 if (fighter.AilmentsOnScreen is { } words)
                 {
-                    var end = fighter.AilmentsRunLeftwards ? words.XMax : words.X;
+                    var end = words.Center.X;
                     var seen = places.TryGetValue((fighter, ailing), out var known) ? known : [];
                     places[(fighter, ailing)] = seen;
                     seen.Add(((int)MathF.Round(end), (int)MathF.Round(words.Y)));
@@ -1235,6 +1271,71 @@ public sealed partial class FightCoverTests : IDisposable
             placed.Add((fighter, Assert.NotNull(fighter.AilmentsOnScreen)));
         }
     }
+
+    // Under a round of five lines at 1920 x 1080, "Daniel's Turn" stood behind the round's words and "Turn 4 Started"
+    // touched them; in a room of four, the third word stacked over a head went behind a round of one line. Floating
+    // words, of a fighter or of the whole fight, stand clear of the round's words however tall, and of what bleeds
+    // anyone.
+    [Theory]
+    [InlineData(1920, 1080, 1, "benjamin", "daniel", "charlotte")]
+    [InlineData(1280, 720, 1, "benjamin", "daniel", "charlotte")]
+    [InlineData(1920, 1080, 5, "benjamin", "daniel", "charlotte")]
+    [InlineData(1280, 720, 5, "benjamin", "daniel", "charlotte")]
+    [InlineData(1920, 1080, 1, "albert", "benjamin", "charlotte", "daniel")]
+    [InlineData(1920, 1080, 5, "albert", "benjamin", "charlotte", "daniel")]
+    public void Floating_words_stand_clear_of_the_round_s_words_however_tall_and_of_what_bleeds_anyone(
+        int width,
+        int height,
+        int lines,
+        params string[] crew
+    )
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, crew);
+        var sentence = "Pirate Rookie 3 attempts to use Kitchen Knife on Daniel. Daniel received 13 and 2 damage. ";
+        var faults = new List<string>();
+        foreach (var fighter in fighters)
+        {
+            SplashTextManager.Instance.TakeAwayAll();
+            Banner.Show(string.Concat(Enumerable.Repeat(sentence, lines * 2)).Trim(), ColorPalette.LightOrange);
+            Game.Step(10);
+            var round = Assert.NotNull(Banner.PlateOnShow);
+            SplashTextManager.Instance.DisplayFloatText(CombatManager.TurnBegins(4), SplashTextManager.TextMode.Heal);
+            SplashTextManager.Instance.DisplayFloatText(
+                fighter,
+                "Antique Improved Handgun",
+                SplashTextManager.TextMode.Buffed
+            );
+            SplashTextManager.Instance.DisplayFloatText(fighter, "24", SplashTextManager.TextMode.Damage);
+            SplashTextManager.Instance.DisplayTurnText(fighter, fighter.name + "'s Turn");
+            for (var frame = 0; frame < 60 && SplashTextManager.Instance.Waiting; frame++)
+                Game.Step();
+            var shown = FloatingTexts.OnShow.Where(node =>
+                !node.IsDestroyed && node.Get<Label>() is { } label && label.Color.R > 0.5f
+            );
+            foreach (var words in shown)
+            {
+                var at = words.ScreenRect();
+                var text = words.Get<Label>()!.Text;
+                var plate = new Rect(at.Center - new Vector2(words.Get<Label>()!.PreferredWidth, 0) / 2, Vector2.One);
+                if (
+                    FloatingTexts.OnShow.FirstOrDefault(node =>
+                        node.Get<Label>() is null && node.ScreenRect().Contains(at.Center)
+                    ) is
+                    { } backing
+                )
+                    plate = backing.ScreenRect();
+                if (plate.Overlaps(round))
+                    faults.Add($"\"{text}\" at {plate} behind the round at {round}, said of {fighter.name}");
+                foreach (var ailing in fighters.Where(each => each.AilmentsOnScreen is not null))
+                    if (plate.Overlaps(ailing.AilmentsOnScreen!.Value))
+                        faults.Add($"\"{text}\" at {plate} on what bleeds {ailing.name}");
+            }
+        }
+        Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults.Distinct().Take(4)));
+    }
+
+    /// <summary>The words of what bleeds a fighter as they read on the screen: the name, and under it what hurts them.</summary>
+    static string Told(GameCharacterItem fighter) => $"{fighter.name} {fighter.Ailments()}";
 
     [System.Text.RegularExpressions.GeneratedRegex(@"\d+")]
     private static partial System.Text.RegularExpressions.Regex Digits();
@@ -1311,15 +1412,21 @@ public sealed partial class FightCoverTests : IDisposable
             Game.Hover(pirate.characterBackground);
             Game.Step(2);
             Assert.True(tooltip.ActiveInHierarchy, pirate.name);
+            // Nor over their bars beside them: a pirate's card stood over the bars of the one beside him.
             foreach (var other in fighters.Where(other => other != pirate || aiming))
-            {
-                var figure = other.characterBackground.rectangle.ScreenRect();
+            foreach (
+                var figure in new[]
+                {
+                    other.characterBackground,
+                    other.healthBarOutline,
+                    other.moraleBarOutline,
+                }.Select(node => node.rectangle.ScreenRect())
+            )
                 Assert.False(
                     tooltip.ScreenRect().Overlaps(figure),
                     $"{(aiming ? "the aim at" : "the card of")} {pirate.name} at {tooltip.ScreenRect()} over "
                         + $"{other.name} at {figure} on {width} x {height}"
                 );
-            }
             if (aiming)
                 Game.Press(Key.Escape);
         }
@@ -1548,7 +1655,8 @@ public sealed partial class FightCoverTests : IDisposable
         );
     }
 
-    // The lead from the words of Albert, at the back of the crew, ran across the soldier standing beside him.
+    // The lead from the words of Albert, at the back of the crew, ran across the soldier standing beside him; no words
+    // are led now, and none lie across another fighter either.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -1560,20 +1668,11 @@ public sealed partial class FightCoverTests : IDisposable
         var drawn = new List<(Graphic Graphic, float Opacity)>();
         foreach (var fighter in fighters)
         {
-            var words = Game.Find($"{fighter.name}: {fighter.Ailments()}").Parent!.ScreenRect();
+            var words = Game.Find(Told(fighter)).Parent!.ScreenRect();
             var figure = fighter.characterBackground.rectangle.ScreenRect();
             var path = new List<Vector2>();
             for (var x = words.X + 2; x < words.XMax - 2; x += 4)
                 path.AddRange([new Vector2(x, words.Y + 2), new Vector2(x, words.YMax - 2)]);
-            if (fighter.AilmentsLeadOnScreen is not null)
-            {
-                var towards = figure.Center.X > words.Center.X;
-                var from = new Vector2(towards ? words.XMax : words.X, words.Center.Y);
-                var to = new Vector2(figure.Center.X, figure.Y + 0.13f * figure.Height);
-                var length = Vector2.Distance(from, to);
-                for (var step = 0f; step <= length; step += 1)
-                    path.Add(Vector2.Lerp(from, to, step / length));
-            }
             foreach (var at in path)
             {
                 drawn.Clear();
@@ -1584,49 +1683,11 @@ public sealed partial class FightCoverTests : IDisposable
                 );
                 if (under is not null)
                 {
-                    crossed.Add($"{fighter.name}'s words at {words} or lead across {under.name} at {at}");
+                    crossed.Add($"{fighter.name}'s words at {words} across {under.name} at {at}");
                     break;
                 }
             }
         }
         Assert.True(crossed.Count == 0, $"on {width} x {height}: " + string.Join("; ", crossed));
-    }
-
-    // The lead from a back-rank fighter's words ran behind the line-up, and the figures and bars of the front rank hid
-    // nearly all of it: the words read as those of the one in front, beside whom they stood.
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void The_lead_from_bleeding_words_to_the_feet_is_in_sight_over_the_other_fighters(int width, int height)
-    {
-        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
-        // Once the words that float up as the bleeding starts have gone.
-        Game.Wait(4);
-        var hidden = new List<string>();
-        var drawn = new List<(Graphic Graphic, float Opacity)>();
-        foreach (var fighter in fighters.Where(fighter => fighter.AilmentsLeadOnScreen is not null))
-        {
-            var words = Game.Find($"{fighter.name}: {fighter.Ailments()}").Parent!.ScreenRect();
-            var figure = fighter.characterBackground.rectangle.ScreenRect();
-            var towards = figure.Center.X > words.Center.X;
-            var from = new Vector2(towards ? words.XMax : words.X, words.Center.Y);
-            var to = new Vector2(figure.Center.X, figure.Y + 0.13f * figure.Height);
-            // Sampled along the lead to the ankles, outside the words: wherever it is the topmost thing painted, it is seen.
-            var (length, seen, along) = (Vector2.Distance(from, to), 0, 0);
-            for (var step = 0f; step <= length; step += 1)
-            {
-                var at = Vector2.Lerp(from, to, step / length);
-                if (words.Contains(at))
-                    continue;
-                along++;
-                drawn.Clear();
-                Canvas.DrawnAt(at, drawn);
-                if (drawn.Count > 0 && drawn[0].Graphic.Node.Name == "Lead")
-                    seen++;
-            }
-            if (seen < along * 3 / 4)
-                hidden.Add($"{fighter.name}: words at {words}, figure at {figure}, {seen} of {along} px in sight");
-        }
-        Assert.True(hidden.Count == 0, $"on {width} x {height}: " + string.Join("; ", hidden));
     }
 }
