@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Norvane.Machines.IngotPurityHelper;
 
 namespace Norvane.Tests.Machines;
@@ -198,6 +199,9 @@ public class FurnaceTests : MachineTest
             $"the line at {drawn} leaves the window at {window}"
         );
         Assert.True(ScreenArea.IsOnScreen(window), $"the window at {window} leaves the screen");
+        // Under "Works tonight." the battery's 139 letters ran on in one line and widened the window into the tablet.
+        var longest = line.Text.Split('\n').Max(part => Regex.Replace(part, "<[^>]*>", "").Length);
+        Assert.True(longest <= 110, $"a line of {longest} letters: {line.Text}");
 
         static float OnScreen(Label label) =>
             label.FittedFontSize * ScreenArea.Of(label.Node).Height / label.Node.Height;

@@ -46,11 +46,12 @@ public static partial class MachineHelper
             : SayWhatTheBatteryIsGoodForOnOneLine(machine, tonight?.Text);
         if (stacked)
             return Wrapped(said, StackedLineLetters);
-        // Lettered as the slate's rows, a long line in one widened the furnace's window over the whole slate: it is
-        // broken into two of about half its length.
-        return Seen(said) > WidestLineLetters && !said.Contains('\n')
-            ? Wrapped(said, Seen(said) / 2 + HalfSlack)
-            : said;
+        // Lettered as the slate's rows, a long line in one widened the furnace's window over the whole slate: each
+        // such line, the battery's under "Works tonight." too, is broken into two of about half its length.
+        return string.Join('\n', said.Split('\n').Select(Halved));
+
+        static string Halved(string line) =>
+            Seen(line) > WidestLineLetters ? Wrapped(line, Seen(line) / 2 + HalfSlack) : line;
     }
 
     // Letters of one line that go across the widest machine window: the furnace's word on its modules, put before the
