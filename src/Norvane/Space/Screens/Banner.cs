@@ -12,7 +12,12 @@ public static partial class Banner
         label is not null && (whole.TryGetValue(label, out var all) ? all : label.Text) == Lettered(words);
 
     /// <summary>Whether these are the words on show, whatever part of them the screen shows.</summary>
-    public static bool IsSaying(string? words) => words is not null && WordsOnShow == Lettered(words);
+    public static bool IsSaying(string? words) =>
+        words is not null
+        && (
+            WordsOnShow == Lettered(words)
+            || shown?.Text == turnsSaid && turnsOwn is not null && Lettered(turnsOwn) == Lettered(words)
+        );
 
     /// <summary>Where the plate of the words on show stands on the screen; none once gone, or while they wait unseen.</summary>
     public static Rect? PlateOnShow =>
@@ -123,8 +128,20 @@ public static partial class Banner
         // Words held, as a death, come before a warning that waited for the words they replace, which follows them.
         var warning = afterTheTurns;
         (holding, afterTheTurns) = (null, null);
+        // A death told as a warning stood after a blow took the bar before the warning was read: it follows the death.
+        var toRead =
+            GameMaster.InstanceOrNull?.InCombat() == true
+            && !ofTheTurns
+            && trailing is (_, var until)
+            && !(until < Time.UnscaledElapsed)
+                ? trailing
+                : null;
+        if (toRead is not null)
+            trailing = null;
         Show(words, colour, tillTheShowEnds, ofTheTurns);
         holding = shown?.Text;
+        if (toRead is var (unread, _) && holding is not null && warnedWhileHeld is null)
+            warnedWhileHeld = (holding, unread, turnsColour);
         if (warnedWhileHeld is var (_, warnedBefore, warnedBeforeIn) && holding is not null)
             warnedWhileHeld = (holding, warnedBefore, warnedBeforeIn);
         if (warning is var (_, warned, warnedIn) && holding is not null)
@@ -155,12 +172,45 @@ public static partial class Banner
         // that came after it, and was in the log alone: it follows whatever the held words let through.
         if (GameMaster.InstanceOrNull?.InCombat() == true && IsHolding)
             warnedWhileHeld = (holding!, words, colour);
-        else if (GameMaster.InstanceOrNull?.InCombat() != true || IsHolding)
+        else if (GameMaster.InstanceOrNull?.InCombat() != true)
             Show(words, colour);
-        else if (shown is var (_, text) && text == turnsSaid && !text.rectangle.IsDestroyed)
-            afterTheTurns = (text, words, colour);
+        // Held on its own, "Daniel is getting thirsty." took the bar from Benjamin's shot as "48" and "Died" floated
+        // over the foe it killed: in a fight a warning stands after the words of the turns, which go on growing in
+        // front of it, until it has been read.
         else
-            ShowHeld(words, colour);
+            Trail(words, colour);
+    }
+
+    /// <summary>Says a warning after the words of the turns on show, and after those said next until it is read.</summary>
+    static void Trail(string words, ColorPalette colour)
+    {
+        trailing = (words, null);
+        if (shown is var (_, text) && text == turnsSaid && !text.rectangle.IsDestroyed && turnsOwn is not null)
+            Show(turnsOwn, turnsColour, tillTheShowEnds: false, ofTheTurns: true);
+        else
+            Show(words, colour);
+    }
+
+    /// <summary>A warning said in a fight that stands after the words of the turns, until its time to be read is up.</summary>
+    static (string Words, double? Until)? trailing;
+
+    /// <summary>The words of the turns on show without the warning after them, and their colour.</summary>
+    static string? turnsOwn;
+
+    static ColorPalette turnsColour;
+
+    /// <summary>The words of the turns with the warning said after them, while it is still to be read.</summary>
+    static string WithTheWarning(string words)
+    {
+        if (trailing is not var (warning, until))
+            return words;
+        if (until is { } end && Time.UnscaledElapsed > end)
+        {
+            trailing = null;
+            return words;
+        }
+        trailing = (warning, until ?? Time.UnscaledElapsed + HoldFor(warning) + HoldSeconds);
+        return words.EndsWith(warning, StringComparison.Ordinal) ? words : words + " " + warning;
     }
 
     /// <summary>A warning said while words were held, which follows what they let through once they are read.</summary>
@@ -174,7 +224,13 @@ public static partial class Banner
     {
         if (warning is not var (words, colour) || ScreenShown() != saidOn)
             return;
-        if (shown is var (_, text) && !text.rectangle.IsDestroyed)
+        if (
+            GameMaster.InstanceOrNull?.InCombat() == true
+            && !IsHolding
+            && (shown is not var (_, said) || said.rectangle.IsDestroyed || said == turnsSaid)
+        )
+            Trail(words, colour);
+        else if (shown is var (_, text) && !text.rectangle.IsDestroyed)
             afterTheTurns = (text, words, colour);
         else
             ShowHeld(words, colour);
@@ -230,6 +286,7 @@ public static partial class Banner
     public static void PutAway()
     {
         (holding, waiting, following, leading, afterTheTurns, warnedWhileHeld) = (null, null, null, null, null, null);
+        (trailing, turnsOwn) = (null, null);
         if (shown is not var (plate, text))
             return;
         plate.rectangle.Destroy();
@@ -258,6 +315,13 @@ public static partial class Banner
         if (afterTheTurns is var (after, warned, warnedIn) && shown?.Text == after && !after.rectangle.IsDestroyed)
         {
             afterTheTurns = null;
+            // In a fight the turns said next carry the warning after them, rather than wait for it.
+            if (ofTheTurns && GameMaster.InstanceOrNull?.InCombat() == true)
+            {
+                trailing = (warned, null);
+                Show(words, colour, tillTheShowEnds, ofTheTurns, anew);
+                return;
+            }
             ShowHeld(warned, warnedIn);
             if (IsHolding)
                 waiting = (words, colour, ofTheTurns);
@@ -276,6 +340,9 @@ public static partial class Banner
         plate.ShowSprite(RenderHandler.current.fill);
         plate.image.Mode = ImageMode.Simple;
         var text = TreeNodeRender.InstantiateText().SetParentOverlayRoot();
+        (turnsOwn, turnsColour) = ofTheTurns ? (words, colour) : (null, turnsColour);
+        if (ofTheTurns && GameMaster.InstanceOrNull?.InCombat() == true)
+            words = WithTheWarning(words);
         text.text.Text = Lettered(words);
         turnsSaid = ofTheTurns ? text : null;
         text.text.FontSize *= Scale;

@@ -828,7 +828,8 @@ public sealed partial class FightCoverTests : IDisposable
         Banner.Warn(thirst, ColorPalette.LightYellow);
         Game.Step(2);
 
-        Assert.Equal(first, Banner.WordsOnShow);
+        // After a blow it stands after the blow's words, in the same bar.
+        Assert.Equal(aDeath ? death : $"{blow} {thirst}", Banner.WordsOnShow?.Replace('\u00A0', ' '));
         // A death told meanwhile comes first, held, and the warning still follows.
         if (!aDeath)
         {
