@@ -910,6 +910,43 @@ public sealed partial class FightCoverTests : IDisposable
         Assert.True(at.Y >= panels.YMax, $"the round at {at}, the panels at {panels}");
     }
 
+    // The bar's words were large for a line and small for three, and went from yellow to orange with the foes' turns:
+    // every round's words are lettered at one size and in one colour, whatever their length.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Every_round_s_words_are_said_at_one_size_and_in_one_colour(int width, int height)
+    {
+        var benjamin = AtTheCrewsTurn(width, height, "benjamin");
+        (float Size, Color Colour) Looks(string round)
+        {
+            Banner.ShowOverTooltips(round, ColorPalette.LightYellow);
+            Game.Step(30);
+            var said = RenderHandler.current.overlayRoot.rectangle.Children.Single(node =>
+                Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
+            );
+            return (Drawn(said), said.Get<Label>()!.Color);
+        }
+        var shot = $"{benjamin.name} attempts to use Antique Improved Handgun on Pirate Rookie 1.";
+        var theirs = RaidManager.FoesDid([
+            "Pirate Rookie 1 attempts to use Combat Knife on Benjamin.",
+            "Benjamin received 12 damage.",
+            "Pirate Rookie 2 attempts to use Combat Knife on Benjamin.",
+            "Benjamin's armour was able to defend against some of the damage.",
+            "Benjamin received 3 damage.",
+            "Pirate Rookie 3 attempts to use Brace on themselves.",
+            "Pirate Rookie 3 is buffed: Priority-- for 2 turns.",
+        ]);
+        var (oneLine, colour) = Looks(shot);
+
+        var (lines, colours) = Looks(shot + " " + theirs);
+
+        Assert.True(Math.Abs(oneLine - lines) < 0.01f, $"a line drawn {oneLine} high, a longer round {lines}");
+        Assert.Equal(colour, colours);
+        // The foes' round, said as the turn comes back to the crew, is in the same colour as the crew's own acts.
+        Assert.Equal(RenderHandler.GetColorFromPalette(ColorPalette.LightYellow) with { A = colour.A }, colour);
+    }
+
     // Whether the words said hold every act of the round: where one is left out, the round was cut.
     static bool EveryActSaid(string round, string said) =>
         round

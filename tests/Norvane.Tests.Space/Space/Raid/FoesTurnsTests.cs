@@ -355,7 +355,13 @@ public sealed class FoesTurnsTests : IDisposable
         string? round = null;
         Game.WaitUntil(
             () =>
-                (round = Said.Contains("Their turns:") && Said.Contains(RaidManager.TurnBegan) ? Said : null)
+                (
+                    round =
+                        Said.Contains("Their turns:")
+                        && Said.Contains(RaidManager.TurnBegan, StringComparison.OrdinalIgnoreCase)
+                            ? Said
+                            : null
+                )
                     is not null,
             20,
             "a round of bleeding foes said"
@@ -363,12 +369,12 @@ public sealed class FoesTurnsTests : IDisposable
         var said = round!;
         var theirs = said[said.IndexOf("Their turns: ", StringComparison.Ordinal)..].Replace('\u00A0', ' ');
         Assert.Matches(
-            $@"^Their turns: ({RaidManager.TurnBegan}[^.]* received [^.]* damage\. )?[^.]* attempts to use ",
+            $@"^Their turns: ((?i:{RaidManager.TurnBegan})[^.]* received [^.]* damage\. )?[^.]* attempts to use ",
             theirs
         );
         foreach (var name in foes.Select(foe => System.Text.RegularExpressions.Regex.Escape(foe.name)))
             Assert.DoesNotMatch(
-                $@"(?<!{RaidManager.TurnBegan}){name} received [\d, and]+ damage\. {name} attempts",
+                $@"(?<!(?i:{RaidManager.TurnBegan})){name} received [\d, and]+ damage\. {name} attempts",
                 theirs
             );
     }
@@ -544,12 +550,22 @@ public sealed class FoesTurnsTests : IDisposable
         Game.Step(2);
 
         Assert.Equal(
-            "Their turns: Pirate Rookie 1 attempts to use Combat Knife on Charlotte. Charlotte received 17, 4 and 2 "
-                + "damage. Pirate Rookie 2 attempts to use Green Stim Injector on themselves. Pirate Rookie 2 was healed "
-                + "for 7 and 5 health. Benjamin received 3 damage.",
+            "Their turns: Pirate Rookie 1 attempts to use Combat Knife on Charlotte. Charlotte received 17 damage, then "
+                + "4, then 2. Pirate Rookie 2 attempts to use Green Stim Injector on themselves. Pirate Rookie 2 was "
+                + "healed for 7 health, then 5. Benjamin received 3 damage.",
             Said.Replace('\u00A0', ' ')
         );
         Assert.True(Banner.IsSaying(round));
+        // "Their turns: As the turn began: …" had a capital in the middle of its sentence.
+        Banner.ShowOverTooltips(
+            RaidManager.FoesDid([
+                "Pirate Rookie 1 received 2 damage.",
+                "Pirate Rookie 1 attempts to use Brace on themselves.",
+            ]),
+            ColorPalette.LightYellow
+        );
+        Game.Step(2);
+        Assert.StartsWith("Their turns: as the turn began: Pirate Rookie 1 received 2 damage.", Said);
     }
 
     // Benjamin's shot killed Pirate Rookie 3 as Daniel turned thirsty, and the bar said only the thirst while "48" and
