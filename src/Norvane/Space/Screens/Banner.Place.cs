@@ -89,8 +89,8 @@ public static partial class Banner
         if (floor is var (bottom, top, _))
             fit = Math.Min(fit, ((top - bottom) * scale - LeastPad) / text.text.PreferredHeight);
         // A round's words were large as one line and a third smaller as three, and read as two kinds of words: through
-        // a fight they are lettered at one size, the screen's own, and broken into lines where they are long.
-        if (keptUp && text == turnsSaid)
+        // a fight the bar's words are lettered at one size, the screen's own, and broken into lines where they are long.
+        if (keptUp && OfTheFight(text))
             text.text.FontSize = TreeNodeRender.TextSize * Math.Max(LeastOnTheFloor, scale);
         else if (fit < 1)
             text.text.FontSize = Math.Max(
