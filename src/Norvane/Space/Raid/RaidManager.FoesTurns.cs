@@ -92,11 +92,9 @@ public partial class RaidManager
         if (crewDid.Count > 0)
         {
             var said = Untold(crewDid) is { } untold ? WhatWasDoneFirst(untold) : null;
+            // One colour for every round's words: the foes' went orange and the crew's yellow, and read as two kinds.
             if (said is not null)
-                Banner.ShowOverTooltips(
-                    round + said,
-                    round.Length > 0 ? ColorPalette.LightOrange : ColorPalette.LightYellow
-                );
+                Banner.ShowOverTooltips(round + said, ColorPalette.LightYellow);
             crewDidBeforeTheFoes = named.isPlayerControlled ? null : said;
             crewDid.Clear();
         }
@@ -133,7 +131,7 @@ public partial class RaidManager
         {
             var before = crewDidBeforeTheFoes is null ? "" : crewDidBeforeTheFoes + " ";
             foesRoundSaid = before + FoesDid(foesDid);
-            Banner.ShowOverTooltips(foesRoundSaid, ColorPalette.LightOrange);
+            Banner.ShowOverTooltips(foesRoundSaid, ColorPalette.LightYellow);
             crewDidBeforeTheFoes = null;
         }
         foesDid.Clear();

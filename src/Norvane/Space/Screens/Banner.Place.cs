@@ -88,7 +88,11 @@ public static partial class Banner
         var fit = most * 0.99f / text.text.PreferredWidth;
         if (floor is var (bottom, top, _))
             fit = Math.Min(fit, ((top - bottom) * scale - LeastPad) / text.text.PreferredHeight);
-        if (fit < 1)
+        // A round's words were large as one line and a third smaller as three, and read as two kinds of words: through
+        // a fight the bar's words are lettered at one size, the screen's own, and broken into lines where they are long.
+        if (keptUp && OfTheFight(text))
+            text.text.FontSize = TreeNodeRender.TextSize * Math.Max(LeastOnTheFloor, scale);
+        else if (fit < 1)
             text.text.FontSize = Math.Max(
                 text.text.FontSize * Math.Max(1 / Scale, fit),
                 legibleOnly ? Math.Min(text.text.FontSize, TreeNodeRender.TextSize * scale) : 0

@@ -8,11 +8,18 @@ public static partial class Banner
     /// The words as they are lettered: a figure and its unit joined by a space that no line breaks at, for "Charlotte
     /// 112 / ml" was broken over two lines.
     /// </summary>
-    static string Lettered(string words) => FigureAndUnit().Replace(Joined(words), "$1\u00A0$2");
+    static string Lettered(string words) =>
+        FigureAndUnit().Replace(Joined(words), "$1\u00A0$2").Replace(TheirTurnsBeginning, TheirTurnsBegan);
+
+    // "Their turns: As the turn began: …" read as a capital in the middle of a sentence.
+    const string TheirTurnsBeginning = RaidManager.TheirTurns + RaidManager.TurnBegan;
+
+    const string TheirTurnsBegan = RaidManager.TheirTurns + "as the turn began: ";
 
     // "Charlotte received 17 damage. Charlotte received 4 damage." and "Pirate Chief 1 was healed for 7 health. Pirate
     // Chief 1 was healed for 5 health." read as a stutter: one fighter's hurts or heals one after the other are said
-    // in one sentence, as "Charlotte received 17 and 4 damage.". The log keeps its lines.
+    // in one sentence, as "Charlotte received 17 damage, then 4." ("17 and 4 damage" read as wrong). The log keeps its
+    // lines.
     static string Joined(string words)
     {
         var sentences = SentenceEnd().Split(words);
@@ -24,7 +31,8 @@ public static partial class Banner
         void EndTheRun()
         {
             if (run is var (lead, who, verb, unit, amounts))
-                said[^1] = $"{lead}{who} {verb} {AndJoined(amounts)} {unit}.";
+                said[^1] =
+                    $"{lead}{who} {verb} {amounts[0]} {unit}{string.Concat(amounts.Skip(1).Select(more => ", then " + more))}.";
             run = null;
         }
         foreach (var sentence in sentences)
@@ -57,9 +65,6 @@ public static partial class Banner
         EndTheRun();
         return joinedAny ? string.Join(" ", said) : words;
     }
-
-    static string AndJoined(List<string> amounts) =>
-        amounts.Count == 1 ? amounts[0] : string.Join(", ", amounts[..^1]) + " and " + amounts[^1];
 
     [System.Text.RegularExpressions.GeneratedRegex(
         @"^(?<lead>.*: )?(?<who>[^:]+?) (?<verb>received|was healed for) (?<amount>\d+) (?<unit>damage|health)\.$"
@@ -203,7 +208,8 @@ public static partial class Banner
 
     static bool TellsHowTheTurnBegan(string sentence) =>
         sentence.StartsWith(RaidManager.TurnBegan, StringComparison.Ordinal)
-        || sentence.StartsWith(RaidManager.TheirTurns + RaidManager.TurnBegan, StringComparison.Ordinal);
+        || sentence.StartsWith(TheirTurnsBeginning, StringComparison.Ordinal)
+        || sentence.StartsWith(TheirTurnsBegan, StringComparison.Ordinal);
 
     /// <summary>Where the happening after the one opening at <paramref name="from"/> opens, or the words' end.</summary>
     static int NextHappening(string[] sentences, int from)

@@ -12,7 +12,12 @@ public static partial class Banner
         label is not null && (whole.TryGetValue(label, out var all) ? all : label.Text) == Lettered(words);
 
     /// <summary>Whether these are the words on show, whatever part of them the screen shows.</summary>
-    public static bool IsSaying(string? words) => words is not null && WordsOnShow == Lettered(words);
+    public static bool IsSaying(string? words) =>
+        words is not null
+        && (
+            WordsOnShow == Lettered(words)
+            || shown?.Text == turnsSaid && turnsOwn is not null && Lettered(turnsOwn) == Lettered(words)
+        );
 
     /// <summary>Where the plate of the words on show stands on the screen; none once gone, or while they wait unseen.</summary>
     public static Rect? PlateOnShow =>
@@ -80,7 +85,7 @@ public static partial class Banner
     /// </summary>
     public static void WhenRead(Action then)
     {
-        if (!IsHolding && waiting is null && shown is null)
+        if (!IsHolding && waiting is null && shown is null && !NoticeHeld)
         {
             then();
             return;
@@ -90,8 +95,10 @@ public static partial class Banner
 
     static IEnumerator<Wait> ThenWhenRead(Action then)
     {
-        yield return Wait.While(() => IsHolding || waiting is not null);
-        if (shown is var (_, text) && !text.rectangle.IsDestroyed)
+        // A death said after the words of the turns is read in its own time, and the words before it were read already.
+        var afterANotice = NoticeHeld;
+        yield return Wait.While(() => IsHolding || waiting is not null || NoticeHeld);
+        if (!afterANotice && shown is var (_, text) && !text.rectangle.IsDestroyed)
         {
             var until = Time.UnscaledElapsed + HoldFor(WholeOf(text));
             yield return Wait.While(() => !text.rectangle.IsDestroyed && Time.UnscaledElapsed < until);
@@ -100,7 +107,9 @@ public static partial class Banner
     }
 
     /// <summary>These words are held on the screen now, read to their end before anything said after them.</summary>
-    public static bool Holds(string words) => IsHolding && WholeOf(holding!) == Lettered(words);
+    public static bool Holds(string words) =>
+        IsHolding && WholeOf(holding!) == Lettered(words)
+        || notices.Exists(notice => notice.Held && !notice.Read && notice.Words == words);
 
     /// <summary>Words that nothing said after them takes off the screen before they are read.</summary>
     /// <param name="tillTheShowEnds">
@@ -123,8 +132,22 @@ public static partial class Banner
         // Words held, as a death, come before a warning that waited for the words they replace, which follows them.
         var warning = afterTheTurns;
         (holding, afterTheTurns) = (null, null);
+        var inAFight = GameMaster.InstanceOrNull?.InCombat() == true;
+        // Said over the words of a member's shot, Benjamin's death took the bar from them and from the rest of the
+        // foes' turn that came after it: in a fight a death stands after the words of the turns on show.
+        if (inAFight && !ofTheTurns && shown is var (_, said) && said == turnsSaid && !said.rectangle.IsDestroyed)
+        {
+            afterTheTurns = warning;
+            Trail(words, colour, held: true, tillTheShowEnds);
+            return;
+        }
+        // A warning still to be read after the words of the turns, which a victory takes the place of, follows it.
+        var toRead = inAFight ? notices.Find(notice => !notice.Held && !notice.Read) : null;
+        notices.Clear();
         Show(words, colour, tillTheShowEnds, ofTheTurns);
         holding = shown?.Text;
+        if (toRead is not null && holding is not null && warnedWhileHeld is null)
+            warnedWhileHeld = (holding, toRead.Words, toRead.Colour);
         if (warnedWhileHeld is var (_, warnedBefore, warnedBeforeIn) && holding is not null)
             warnedWhileHeld = (holding, warnedBefore, warnedBeforeIn);
         if (warning is var (_, warned, warnedIn) && holding is not null)
@@ -155,12 +178,81 @@ public static partial class Banner
         // that came after it, and was in the log alone: it follows whatever the held words let through.
         if (GameMaster.InstanceOrNull?.InCombat() == true && IsHolding)
             warnedWhileHeld = (holding!, words, colour);
-        else if (GameMaster.InstanceOrNull?.InCombat() != true || IsHolding)
+        else if (GameMaster.InstanceOrNull?.InCombat() != true)
             Show(words, colour);
-        else if (shown is var (_, text) && text == turnsSaid && !text.rectangle.IsDestroyed)
-            afterTheTurns = (text, words, colour);
+        // Held on its own, "Daniel is getting thirsty." took the bar from Benjamin's shot as "48" and "Died" floated
+        // over the foe it killed: in a fight a warning stands after the words of the turns, which go on growing in
+        // front of it, until it has been read.
         else
-            ShowHeld(words, colour);
+            Trail(words, colour);
+    }
+
+    /// <summary>
+    /// Says a warning, or a death that must be read, after the words of the turns on show, and after those said next
+    /// until it has been read.
+    /// </summary>
+    static void Trail(string words, ColorPalette colour, bool held = false, bool tillTheShowEnds = false)
+    {
+        // One of the crew's deaths told anew tells them all, and takes the place of the words of those told before, as
+        // of one of them at death's door.
+        if (held)
+            notices.RemoveAll(notice =>
+                notice.Held && words.Contains(notice.Words.Split(' ')[0], StringComparison.Ordinal)
+            );
+        notices.Add(new Notice(words, colour, held, tillTheShowEnds));
+        if (shown is var (_, text) && text == turnsSaid && !text.rectangle.IsDestroyed && turnsOwn is not null)
+            Show(turnsOwn, turnsColour, tillTheShowEnds: false, ofTheTurns: true);
+        else
+            Show(words, colour);
+    }
+
+    /// <summary>
+    /// Words said in a fight after the words of the turns, rather than in their place: a warning of thirst, or a death
+    /// among the crew, which is held until read. They stand after every telling of the turns until their time is up.
+    /// </summary>
+    sealed class Notice(string words, ColorPalette colour, bool held, bool tillTheShowEnds = false)
+    {
+        public string Words => words;
+        public ColorPalette Colour => colour;
+        public bool Held => held;
+
+        /// <summary>When the notice has been on show long enough to be read; none while it waits for the show to end.</summary>
+        double? until;
+
+        // The deaths of two of the crew early in the other side's long round were gone as the player's turn came: a
+        // death said in the middle of a round is read from the moment the fight's show queued so far has played.
+        public bool Read
+        {
+            get
+            {
+                if (until is null && !(tillTheShowEnds && ShowPlays()))
+                    until = Time.UnscaledElapsed + HoldFor(words) + (held ? 0 : HoldSeconds);
+                return until is { } end && Time.UnscaledElapsed > end;
+            }
+        }
+    }
+
+    static readonly List<Notice> notices = [];
+
+    /// <summary>The words of the turns on show without the notices after them, and their colour.</summary>
+    static string? turnsOwn;
+
+    static ColorPalette turnsColour;
+
+    /// <summary>Whether a death said after the words of the turns is still to be read.</summary>
+    static bool NoticeHeld => notices.Exists(notice => notice.Held && !notice.Read);
+
+    /// <summary>
+    /// The words of the turns with the notices still to be read after them, and the colour of the whole: a death's,
+    /// where one is said, as the gravest of them.
+    /// </summary>
+    static (string Words, ColorPalette Colour) WithTheNotices(string words, ColorPalette colour)
+    {
+        notices.RemoveAll(notice => notice.Read);
+        foreach (var notice in notices)
+            if (!words.EndsWith(notice.Words, StringComparison.Ordinal))
+                words += " " + notice.Words;
+        return (words, notices.Exists(notice => notice.Held) ? notices.First(notice => notice.Held).Colour : colour);
     }
 
     /// <summary>A warning said while words were held, which follows what they let through once they are read.</summary>
@@ -174,7 +266,13 @@ public static partial class Banner
     {
         if (warning is not var (words, colour) || ScreenShown() != saidOn)
             return;
-        if (shown is var (_, text) && !text.rectangle.IsDestroyed)
+        if (
+            GameMaster.InstanceOrNull?.InCombat() == true
+            && !IsHolding
+            && (shown is not var (_, said) || said.rectangle.IsDestroyed || said == turnsSaid)
+        )
+            Trail(words, colour);
+        else if (shown is var (_, text) && !text.rectangle.IsDestroyed)
             afterTheTurns = (text, words, colour);
         else
             ShowHeld(words, colour);
@@ -230,6 +328,8 @@ public static partial class Banner
     public static void PutAway()
     {
         (holding, waiting, following, leading, afterTheTurns, warnedWhileHeld) = (null, null, null, null, null, null);
+        turnsOwn = null;
+        notices.Clear();
         if (shown is not var (plate, text))
             return;
         plate.rectangle.Destroy();
@@ -258,6 +358,13 @@ public static partial class Banner
         if (afterTheTurns is var (after, warned, warnedIn) && shown?.Text == after && !after.rectangle.IsDestroyed)
         {
             afterTheTurns = null;
+            // In a fight the turns said next carry the warning after them, rather than wait for it.
+            if (ofTheTurns && GameMaster.InstanceOrNull?.InCombat() == true)
+            {
+                notices.Add(new Notice(warned, warnedIn, held: false));
+                Show(words, colour, tillTheShowEnds, ofTheTurns, anew);
+                return;
+            }
             ShowHeld(warned, warnedIn);
             if (IsHolding)
                 waiting = (words, colour, ofTheTurns);
@@ -276,6 +383,11 @@ public static partial class Banner
         plate.ShowSprite(RenderHandler.current.fill);
         plate.image.Mode = ImageMode.Simple;
         var text = TreeNodeRender.InstantiateText().SetParentOverlayRoot();
+        (turnsOwn, turnsColour) = ofTheTurns ? (words, colour) : (null, turnsColour);
+        if (GameMaster.InstanceOrNull?.InCombat() != true)
+            notices.Clear();
+        else if (ofTheTurns && !words.Contains(RaidManager.FightWon, StringComparison.Ordinal))
+            (words, colour) = WithTheNotices(words, colour);
         text.text.Text = Lettered(words);
         turnsSaid = ofTheTurns ? text : null;
         text.text.FontSize *= Scale;

@@ -828,17 +828,68 @@ public sealed partial class FightCoverTests : IDisposable
         Banner.Warn(thirst, ColorPalette.LightYellow);
         Game.Step(2);
 
-        Assert.Equal(first, Banner.WordsOnShow);
-        // A death told meanwhile comes first, held, and the warning still follows.
+        // After a blow it stands after the blow's words, in the same bar.
+        Assert.Equal(aDeath ? death : $"{blow} {thirst}", Banner.WordsOnShow?.Replace('\u00A0', ' '));
+        // A death told meanwhile stands after both, held, and the three are said together.
         if (!aDeath)
         {
             Banner.ShowHeld(death, ColorPalette.LightRed);
             Game.Step(2);
-            Assert.Equal(death, Banner.WordsOnShow);
+            Assert.Equal($"{blow} {thirst} {death}", Banner.WordsOnShow?.Replace('\u00A0', ' '));
+            Assert.True(Banner.Holds(death));
+            return;
         }
         for (var waited = 0; waited < 80 && Banner.WordsOnShow is var said && said != thirst; waited++)
             Game.Wait(0.25f);
         Assert.Equal(thirst, Banner.WordsOnShow);
+    }
+
+    // When Benjamin died the bar said his death alone: Charlotte's shot just before it, and the rest of the foes' turn
+    // as the turn came back to Albert, were gone from it. A death in a fight stands after the round's words, which go on
+    // growing in front of it, in the same place.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_death_in_a_fight_is_said_after_the_round_s_words_and_both_stand_under_the_bar(int width, int height)
+    {
+        AtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
+        const string shot = "Charlotte attempts to use Meridian P10 on Pirate Rookie 2. Charlotte missed!";
+        const string death =
+            "Benjamin has died. Since Benjamin's last turn: 26 health lost to Pirate Rookie 2 (7, 8, 8, 2, 1). Pirate "
+            + "Rookie 2's blow killed Benjamin. Benjamin's kit held 90 Energy Credits, which no longer count among the "
+            + "party's.";
+        var round =
+            shot
+            + " "
+            + RaidManager.FoesDid([
+                "Pirate Rookie 2 attempts to use MP9 Receiver on Benjamin.",
+                "Benjamin received 1 damage.",
+                "\u2015",
+                "Pirate Rookie 3 attempts to use MP9 Receiver on Albert.",
+                "Albert received 6 damage.",
+            ]);
+        string Said() => (Banner.WordsOnShow ?? "").Replace('\u00A0', ' ');
+        void Within()
+        {
+            var plate = Banner.PlateOnShow ?? throw new Xunit.Sdk.XunitException($"nothing on show for '{Said()}'");
+            var bar = Root.raidScene.topBarWindow.outsideBorder.rectangle.ScreenRect();
+            Assert.True(plate.X >= 0 && plate.XMax <= Screen.Width && plate.YMax <= bar.Y, $"at {plate}, bar {bar}");
+            foreach (var fighter in Root.raidManager.playerParty.GetCharacterItems().Where(alive => !alive.isDead))
+                Assert.True(plate.Y >= Game.Find(GameSession.PictureOf(fighter)).ScreenRect().YMax, $"at {plate}");
+        }
+
+        Banner.ShowOverTooltips(shot, ColorPalette.LightYellow, anew: true);
+        Game.Step(5);
+        Banner.ShowHeld(death, ColorPalette.LightRed, tillTheShowEnds: true);
+        Game.Step(5);
+        Assert.Equal($"{shot} {death}", Said());
+        Assert.True(Banner.Holds(death));
+        Within();
+
+        Banner.ShowOverTooltips(round, ColorPalette.LightYellow);
+        Game.Step(5);
+        Assert.Equal($"{round} {death}", Said());
+        Within();
     }
 
     // Keeping a round's first sentence is for a round won, whose first is the member's own blow: kept in the foes'
@@ -907,6 +958,43 @@ public sealed partial class FightCoverTests : IDisposable
         var at = words.ScreenRect();
         var panels = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();
         Assert.True(at.Y >= panels.YMax, $"the round at {at}, the panels at {panels}");
+    }
+
+    // The bar's words were large for a line and small for three, and went from yellow to orange with the foes' turns:
+    // every round's words are lettered at one size and in one colour, whatever their length.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Every_round_s_words_are_said_at_one_size_and_in_one_colour(int width, int height)
+    {
+        var benjamin = AtTheCrewsTurn(width, height, "benjamin");
+        (float Size, Color Colour) Looks(string round)
+        {
+            Banner.ShowOverTooltips(round, ColorPalette.LightYellow);
+            Game.Step(30);
+            var said = RenderHandler.current.overlayRoot.rectangle.Children.Single(node =>
+                Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
+            );
+            return (Drawn(said), said.Get<Label>()!.Color);
+        }
+        var shot = $"{benjamin.name} attempts to use Antique Improved Handgun on Pirate Rookie 1.";
+        var theirs = RaidManager.FoesDid([
+            "Pirate Rookie 1 attempts to use Combat Knife on Benjamin.",
+            "Benjamin received 12 damage.",
+            "Pirate Rookie 2 attempts to use Combat Knife on Benjamin.",
+            "Benjamin's armour was able to defend against some of the damage.",
+            "Benjamin received 3 damage.",
+            "Pirate Rookie 3 attempts to use Brace on themselves.",
+            "Pirate Rookie 3 is buffed: Priority-- for 2 turns.",
+        ]);
+        var (oneLine, colour) = Looks(shot);
+
+        var (lines, colours) = Looks(shot + " " + theirs);
+
+        Assert.True(Math.Abs(oneLine - lines) < 0.01f, $"a line drawn {oneLine} high, a longer round {lines}");
+        Assert.Equal(colour, colours);
+        // The foes' round, said as the turn comes back to the crew, is in the same colour as the crew's own acts.
+        Assert.Equal(RenderHandler.GetColorFromPalette(ColorPalette.LightYellow) with { A = colour.A }, colour);
     }
 
     // Whether the words said hold every act of the round: where one is left out, the round was cut.

@@ -355,7 +355,13 @@ public sealed class FoesTurnsTests : IDisposable
         string? round = null;
         Game.WaitUntil(
             () =>
-                (round = Said.Contains("Their turns:") && Said.Contains(RaidManager.TurnBegan) ? Said : null)
+                (
+                    round =
+                        Said.Contains("Their turns:")
+                        && Said.Contains(RaidManager.TurnBegan, StringComparison.OrdinalIgnoreCase)
+                            ? Said
+                            : null
+                )
                     is not null,
             20,
             "a round of bleeding foes said"
@@ -363,12 +369,12 @@ public sealed class FoesTurnsTests : IDisposable
         var said = round!;
         var theirs = said[said.IndexOf("Their turns: ", StringComparison.Ordinal)..].Replace('\u00A0', ' ');
         Assert.Matches(
-            $@"^Their turns: ({RaidManager.TurnBegan}[^.]* received [^.]* damage\. )?[^.]* attempts to use ",
+            $@"^Their turns: ((?i:{RaidManager.TurnBegan})[^.]* received [^.]* damage\. )?[^.]* attempts to use ",
             theirs
         );
         foreach (var name in foes.Select(foe => System.Text.RegularExpressions.Regex.Escape(foe.name)))
             Assert.DoesNotMatch(
-                $@"(?<!{RaidManager.TurnBegan}){name} received [\d, and]+ damage\. {name} attempts",
+                $@"(?<!(?i:{RaidManager.TurnBegan})){name} received [\d, and]+ damage\. {name} attempts",
                 theirs
             );
     }
@@ -391,7 +397,7 @@ public sealed class FoesTurnsTests : IDisposable
         {
             said.AddRange(Game.Texts().Where(text => !text.Contains("turn to play", StringComparison.Ordinal)));
             return said.Exists(text =>
-                text.StartsWith($"{benjamin.name} is no longer well hydrated", StringComparison.Ordinal)
+                text.Contains($"{benjamin.name} is no longer well hydrated", StringComparison.Ordinal)
             );
         }
         for (var round = 0; round < 4 && !Heard(); round++)
@@ -405,9 +411,13 @@ public sealed class FoesTurnsTests : IDisposable
         }
         Game.WaitUntil(Heard, 30, "the thirst told on its own");
 
+        // It may stand after them, in the same bar, but nothing of theirs comes after it.
         Assert.DoesNotContain(said, text =>
-            text.Contains("no longer well hydrated", StringComparison.Ordinal)
-            && (text.Contains("Their turns:", StringComparison.Ordinal) || text.Contains(" attempts to use "))
+            text.IndexOf("no longer well hydrated", StringComparison.Ordinal) is var warned and >= 0
+            && (
+                text.LastIndexOf("Their turns:", StringComparison.Ordinal) > warned
+                || text.LastIndexOf(" attempts to use ", StringComparison.Ordinal) > warned
+            )
         );
     }
 
@@ -446,31 +456,28 @@ public sealed class FoesTurnsTests : IDisposable
     }
 
     // A thirst warning stood long to be read while the turns went on, and of the foes' round and the member's blow that
-    // waited for it only the blow was said after it: the round was in the log alone.
+    // waited for it only the blow was said after it: the round was in the log alone. Nothing waits for a warning now:
+    // the round and then the blow are each said with the warning after them.
     [Fact]
-    public void What_the_turns_did_while_a_warning_was_read_is_said_after_it()
+    public void What_the_turns_did_while_a_warning_was_read_is_said_with_it()
     {
         BenjaminAmongPirates();
         Banner.PutAway();
         const string warning = "Benjamin is no longer well hydrated, at 79%: without water, thirst kills in 53 turns.";
         Banner.Warn(warning, ColorPalette.LightCyan);
-        Assert.True(Banner.Holds(warning));
+        Game.Step(2);
+        Assert.Equal(warning, Said.Replace('\u00A0', ' '));
         const string knife = "Pirate Rookie 1 attempts to use Combat Knife on Benjamin.";
         const string blow = "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 1.";
 
         Banner.ShowOverTooltips(RaidManager.FoesDid([knife, "Benjamin received 12 damage."]), ColorPalette.LightOrange);
+        Game.Step(2);
+        Assert.Equal($"Their turns: {knife} Benjamin received 12 damage. {warning}", Said.Replace('\u00A0', ' '));
         Banner.ShowOverTooltips(blow, ColorPalette.LightYellow);
         Banner.ShowOverTooltips($"{blow} Pirate Rookie 1 received 24 damage.", ColorPalette.LightYellow);
-        Game.WaitUntil(
-            () => !Banner.Holds(warning) && Said.Contains("Their turns:"),
-            30,
-            "the turns said after the warning"
-        );
+        Game.Step(2);
 
-        Assert.Equal(
-            $"Their turns: {knife} Benjamin received 12 damage. {blow} Pirate Rookie 1 received 24 damage.",
-            Said.Replace('\u00A0', ' ')
-        );
+        Assert.Equal($"{blow} Pirate Rookie 1 received 24 damage. {warning}", Said.Replace('\u00A0', ' '));
     }
 
     // Said as it grew behind a death held, Charlotte's killing shot came up four times once the death was read: each
@@ -543,12 +550,68 @@ public sealed class FoesTurnsTests : IDisposable
         Game.Step(2);
 
         Assert.Equal(
-            "Their turns: Pirate Rookie 1 attempts to use Combat Knife on Charlotte. Charlotte received 17, 4 and 2 "
-                + "damage. Pirate Rookie 2 attempts to use Green Stim Injector on themselves. Pirate Rookie 2 was healed "
-                + "for 7 and 5 health. Benjamin received 3 damage.",
+            "Their turns: Pirate Rookie 1 attempts to use Combat Knife on Charlotte. Charlotte received 17 damage, then "
+                + "4, then 2. Pirate Rookie 2 attempts to use Green Stim Injector on themselves. Pirate Rookie 2 was "
+                + "healed for 7 health, then 5. Benjamin received 3 damage.",
             Said.Replace('\u00A0', ' ')
         );
         Assert.True(Banner.IsSaying(round));
+        // "Their turns: As the turn began: …" had a capital in the middle of its sentence.
+        Banner.ShowOverTooltips(
+            RaidManager.FoesDid([
+                "Pirate Rookie 1 received 2 damage.",
+                "Pirate Rookie 1 attempts to use Brace on themselves.",
+            ]),
+            ColorPalette.LightYellow
+        );
+        Game.Step(2);
+        Assert.StartsWith("Their turns: as the turn began: Pirate Rookie 1 received 2 damage.", Said);
+    }
+
+    // Benjamin's shot killed Pirate Rookie 3 as Daniel turned thirsty, and the bar said only the thirst while "48" and
+    // "Died" floated over the rookie: the warning took the bar, and the shot and the death waited unseen behind it.
+    [Fact]
+    public void A_warning_in_the_middle_of_an_act_stands_after_the_act_s_words_and_never_in_their_place()
+    {
+        BenjaminAmongPirates(["daniel"]);
+        var daniel = Root.raidManager.playerParty.GetCharacterItems().Single(member => member.identifier == "daniel");
+        Banner.PutAway();
+        const string blow = "Benjamin attempts to use Meridian P10 on Pirate Rookie 3.";
+        const string hit = " Pirate Rookie 3 received 48 damage.";
+        const string died = " Pirate Rookie 3 died.";
+        const string thirst = "Daniel is getting thirsty.";
+        var said = new List<string>();
+        void Look(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                Game.Step(1);
+                said.Add(Banner.PlateOnShow is null ? "" : Said.Replace('\u00A0', ' '));
+            }
+        }
+
+        Banner.ShowOverTooltips(blow, ColorPalette.LightYellow, anew: true);
+        Look(3);
+        Banner.Warn(thirst, ColorPalette.LightOrange);
+        Look(3);
+        Assert.All(said, words => Assert.StartsWith(blow, words));
+        Banner.ShowOverTooltips(blow + hit, ColorPalette.LightYellow);
+        Banner.ShowOverTooltips(blow + hit + died, ColorPalette.LightYellow);
+        said.Clear();
+        Look(60);
+
+        Assert.All(said, words => Assert.Equal($"{blow}{hit}{died} {thirst}", words));
+        // The next act takes the place of both, and the warning, read by now, does not follow it for ever.
+        Game.Wait(10);
+        Banner.Show(
+            RaidManager.Waited(daniel),
+            ColorPalette.LightYellow,
+            ((PixelElement)daniel).rectangle,
+            ofTheTurns: true
+        );
+        said.Clear();
+        Look(3);
+        Assert.All(said, words => Assert.Equal(RaidManager.Waited(daniel), words));
     }
 
     // Behind a victory held, "Charlotte is getting thirsty." gave way to the bleeding's words that came after it, and
