@@ -9,6 +9,10 @@ public static class RehearsalVerb
     private const int PressesPerSecond = 5;
     private const string ApplyDialogueSettings = "Apply";
 
+    // Seconds more of keys in the real window than the talk took here, and the fewest it is given.
+    private const int HurrySlack = 3;
+    private const int FewestHurrySeconds = 12;
+
     [Verb("rehearse WIDTH HEIGHT", "Prints the way from the menu to the first night: gesture, x, y, seconds, what.")]
     public static int Run(Arguments arguments)
     {
@@ -54,7 +58,7 @@ public static class RehearsalVerb
         void ServeNext()
         {
             Click("Store fixtures/Bell", "ring", seconds: 3);
-            Hurry("hear them out", seconds: 12);
+            Hurry("hear them out", most: 60);
             if (game.CanClick(ApplyDialogueSettings))
                 Click(ApplyDialogueSettings, "keep the dialogue settings", seconds: 1);
             if (game.Store.CurrentClient is not null)
@@ -74,14 +78,23 @@ public static class RehearsalVerb
             game.Wait(seconds);
         }
 
-        void Hurry(string purpose, int seconds)
+        // Each line stands a moment before a key moves it on, so a long talk takes longer than a short one: the
+        // keys go on until the talk is over, and the real window is given the time it took here and a little more.
+        void Hurry(string purpose, int most)
         {
-            Print("hurry", Vector2.Zero, seconds, purpose);
-            for (var press = 0; press < seconds * PressesPerSecond; press++)
+            var presses = 0;
+            while (game.Conversation.GetCurrentDialog() is not null && presses < most * PressesPerSecond)
             {
                 game.Press(Key.Space);
                 game.Wait(1f / PressesPerSecond);
+                presses++;
             }
+            Print(
+                "hurry",
+                Vector2.Zero,
+                Math.Max(FewestHurrySeconds, presses / PressesPerSecond + HurrySlack),
+                purpose
+            );
         }
 
         Vector2 Print(string gesture, Vector2 point, int seconds, string purpose)
