@@ -485,6 +485,77 @@ public class FurnaceTests : MachineTest
         Assert.True(line.FontSize >= 14, $"The furnace's line at the bed is set at {line.FontSize}.");
     }
 
+    public static TheoryData<string?, string[], bool, int, int> BedLines()
+    {
+        var forms = new (string? Module, string[] Tray, bool Twice)[]
+        {
+            (null, [], false),
+            (null, ["relic"], false),
+            (null, ["scrap_metal", "scrap_metal"], false),
+            (MachineFurnace.BLAST_MODULE_ID, ["relic", "scrap_metal", "common_ore"], false),
+            ("system_module_quality", ["relic", "common_ore"], false),
+            ("system_module_performance", ["relic", "relic"], false),
+            (MachineFurnace.JUNK_MODULE_ID, ["junk", "junk", "junk", "junk", "junk", "junk", "scrap_metal"], false),
+            ("none", ["common_ore", "common_ore"], false),
+            (MachineFurnace.BLAST_MODULE_ID, ["relic", "relic", "common_ore"], true),
+        };
+        var data = new TheoryData<string?, string[], bool, int, int>();
+        foreach (var (w, h) in new[] { (1920, 1080), (1280, 720) })
+        foreach (var (module, tray, twice) in forms)
+            data.Add(module, tray, twice, w, h);
+        return data;
+    }
+
+    // With a blast module and mixed pieces the bed's line on the furnace was shrunk to 10 to fit one row, half the size
+    // of the lines above it. "none" stands for a furnace without a battery, whose word is the longest of its lacks.
+    [Theory]
+    [MemberData(nameof(BedLines))]
+    public void Every_line_the_bed_has_on_a_furnace_reads_at_the_beds_own_size(
+        string? module,
+        string[] tray,
+        bool twice,
+        int w,
+        int h
+    )
+    {
+        Game.Resize(w, h);
+        foreach (var _ in Enumerable.Range(0, twice ? 2 : 1))
+        {
+            if (module == "none")
+                furnace = Game.Stock("furnace");
+            else
+                Furnace(100);
+            if (module is not null and not "none")
+                Game.Stock(module, Parts.Modules);
+            foreach (var id in tray)
+                if (Game.Stock(id == "relic" ? "scrap_metal" : id, Parts.Input) is var piece && id == "relic")
+                    piece.name = LocHelper.GetLocalizedItem("item_ancient_alien_relics_name");
+        }
+        Game.OpenShutter(keepQueue: false);
+        Game.CloseShutter();
+        Game.Click("Store fixtures/Bed");
+        Game.Step(2);
+
+        var lines = EndOfDayUIManager
+            .Instance.frame!.content.Children.Where(row => row.Name == "Machine")
+            .Select(row => row.FindDeep("Name")!.Get<Label>()!)
+            .Where(line => line.Text.StartsWith(furnace.GetDisplayName()))
+            .ToList();
+        Assert.Equal(twice ? 2 : 1, lines.Count);
+        foreach (var line in lines)
+        {
+            Assert.True(line.FittedFontSize >= 16, $"'{line.Text}' is set at {line.FittedFontSize}.");
+            Assert.True(
+                line.PreferredHeight <= line.Node.Height + 0.5f,
+                $"'{line.Text}' is {line.PreferredHeight} tall in {line.Node.Height}."
+            );
+        }
+        // Grown to hold its words, a row keeps clear of the next one.
+        var rows = EndOfDayUIManager.Instance.frame.content.Children.Select(ScreenArea.Of).ToList();
+        for (var i = 1; i < rows.Count; i++)
+            Assert.False(rows[i - 1].Overlaps(rows[i]), $"row {i - 1} at {rows[i - 1]} runs into {rows[i]}");
+    }
+
     // A converter or a cell that never runs down has no word on recharging for the idle sentence to stand in for, and
     // the sentence put in front of theirs widened the window over the counter.
     [Theory]

@@ -680,6 +680,50 @@ public class TabletTests : TradeTest
         string Tooltip() => Game.Read(OverlayHandler.current.GetTooltipWindow().handler).Replace('\n', ' ');
     }
 
+    // A furnace holding an ingot through a metals glut read "Estimated value: 323 (base 344)" with nothing under it, and
+    // laid out for a buyer "353 (base 344) Off the base by: Retail mark-up (+15%).", which does not add up.
+    [Fact]
+    public void An_estimate_names_what_moves_the_value_of_what_it_holds()
+    {
+        var furnace = Game.Stock("furnace");
+        // An ingot the night made: its tray takes none from the keeper's hand.
+        var tray = (GameGridInventory)MachineHelper.GetBodyStorage(furnace, 3)!;
+        var gate = tray.mayInventoryAddItemFunc;
+        tray.mayInventoryAddItemFunc = (_, _) => true;
+        var ingot = Game.Stock("metal_ingot", tray);
+        tray.mayInventoryAddItemFunc = gate;
+        var ingotBase = (int)ingot.GetBaseValue();
+        StoreEventManager.Current.ActivateEvent(
+            new StoreEvent
+            {
+                identifier = "glut",
+                displayName = "Metal glut",
+                negociationDatas = [new NegociationData { itemType = TypeHelper.MATERIAL, value = -50 }],
+            }
+        );
+        var (held, whole) = (ingotBase / 2 - ingotBase, (int)furnace.GetBaseValue());
+        Game.Meet(GameSession.Buyer(budget: 5000));
+
+        Game.Hover(GameSession.PictureOf(furnace));
+        Assert.Contains(
+            $"Estimated value: {whole + held} (base {whole}) Off the base by what it holds, {held}: Metal glut (-50%)"
+                + " on Metal Ingot.",
+            Tooltip()
+        );
+
+        Game.LayOut(furnace);
+        Game.Hover(GameSession.PictureOf(furnace));
+        var markup = (int)furnace.GetCurrentValue() - whole - held;
+        Assert.True(markup > 0, $"the mark-up came to {markup}");
+        Assert.Contains(
+            $"Estimated value: {whole + markup + held} (base {whole}) Off the base by: Retail mark-up (+15%),"
+                + $" +{markup}; and by what it holds, {held}: Metal glut (-50%) on Metal Ingot.",
+            Tooltip()
+        );
+
+        string Tooltip() => Game.Read(OverlayHandler.current.GetTooltipWindow().handler).Replace('\n', ' ');
+    }
+
     [Theory]
     [InlineData("stock")]
     [InlineData("display case")]

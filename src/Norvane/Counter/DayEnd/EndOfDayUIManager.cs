@@ -15,6 +15,9 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
     private const float NameWidth = 360;
     private const float SmallestText = 10;
 
+    // Above and below a note broken onto two lines.
+    private const float LinePadding = 6;
+
     public readonly List<(StoreService Service, TabletCheckbox Checkbox)> rows = [];
     public Template? tabletTemplate = TabletWindows.TemplateOf("end of day", root => new EndOfDayTabletFrame(root));
     public Node? UI;
@@ -104,8 +107,11 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
                 INK,
                 withSeparator: false
             );
-        var lines = notes.Select(word => NoteRow("Machine", word.Text, 16, word.Idle ? RED : INK)).ToList();
-        LevelSizes(lines);
+        // Shrunk to fit one row, a furnace's line on a blast module's batch was set at 10, half the size of the lines
+        // above it: a note too long for its row is broken onto the next, at the size of the others.
+        var lines = notes
+            .Select(word => NoteRow("Machine", word.Text, 16, word.Idle ? RED : INK, wrapped: true))
+            .ToList();
         newcomerLines.Clear();
         newcomerLines.AddRange(newcomers.Zip(lines));
 
@@ -275,17 +281,14 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
             ? text
             : LocHelper.GetLocalizedUI("ui_endofday_machine_says", machine.GetDisplayName(), text);
 
-    // Each machine's row shrank on its own to fit, and one list read in three sizes.
-    private static void LevelSizes(List<Label> lines)
-    {
-        if (lines.Count == 0)
-            return;
-        var smallest = lines.Min(line => line.FittedFontSize);
-        foreach (var line in lines)
-            (line.AutoSize, line.FontSize) = (false, smallest);
-    }
-
-    private Label NoteRow(string name, string text, float size, Color ink, bool withSeparator = true)
+    private Label NoteRow(
+        string name,
+        string text,
+        float size,
+        Color ink,
+        bool withSeparator = true,
+        bool wrapped = false
+    )
     {
         var row = TabletUI.RowRoot(frame!.content, name, ROW_TOTAL_H);
         var visuals = TabletUI.NewRect(row, "Visuals", 0, 0, RowWidth, ROW_TOTAL_H);
@@ -300,12 +303,23 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
             FontLoader.FontRole.Noto_Sans,
             size,
             ink,
-            Alignment.MiddleLeft
+            Alignment.MiddleLeft,
+            wrap: wrapped
         );
         line.Text = text;
-        TabletUI.AutoSize(line, SmallestText);
+        var height = LineHeight;
+        if (wrapped && line.PreferredHeight > LineHeight)
+        {
+            height = MathF.Ceiling(line.PreferredHeight) + LinePadding;
+            line.Node.Place(NoteX, 0, RowWidth - NoteX, height);
+            visuals.Place(0, 0, RowWidth, height + ROW_TOTAL_H - LineHeight);
+            row.Place(0, 0, BODY_ROW_W, height + ROW_TOTAL_H - LineHeight)
+                .Sized(height: height + ROW_TOTAL_H - LineHeight);
+        }
+        else if (!wrapped)
+            TabletUI.AutoSize(line, SmallestText);
         if (withSeparator)
-            TabletUI.NewFlat(visuals, "Separator", 0, LineHeight, RowWidth, SEPARATOR_H, ROW_SEPARATOR);
+            TabletUI.NewFlat(visuals, "Separator", 0, height, RowWidth, SEPARATOR_H, ROW_SEPARATOR);
         return line;
     }
 

@@ -136,8 +136,8 @@ public partial class GameItemElement
             );
             // "Estimated value: 29 (base 25)" on the keeper's own tin, beside a seller's "25 (base 25)", said nothing of
             // what the 4 was: what moves the figure from the base is named under it.
-            if (vendor is null && estimate != GetBaseValue() && WhatMovesTheEstimate() is { Length: > 0 } moves)
-                Line("mech_tooltip_est_value_moved", moves);
+            if (vendor is null && WhatMovesTheEstimate(estimate) is { Length: > 0 } moves)
+                builder.AddLine(moves, color: ColorPalette.LightTurquoise);
         }
         else if (total != unit)
         {
@@ -158,32 +158,90 @@ public partial class GameItemElement
             builder.AddLine(Mechanic(key, amounts), color: ColorPalette.LightTurquoise);
     }
 
-    /// <summary>The features and the day's events that take the estimate off the base: "Retail mark-up (+15%)".</summary>
-    string WhatMovesTheEstimate() =>
+    /// <summary>
+    /// What takes the estimate off the base: "Retail mark-up (+15%)". A furnace holding an ingot through a metals glut
+    /// read "353 (base 344)" over the mark-up alone, a sum that did not add up: where what it holds moves too, the line
+    /// says by how much each part moves it, and why.
+    /// </summary>
+    string WhatMovesTheEstimate(long estimate)
+    {
+        var offBase = estimate - GetBaseValue();
+        var (own, held) = (WhatMovesItsOwnValue(), HeldValueOffItsBase());
+        if (held == 0)
+            return offBase != 0 && own.Length > 0 ? Mechanic("mech_tooltip_est_value_moved", own) : "";
+        var (ownBy, heldBy) = (RNG.FormatIntDisplay((int)(offBase - held)), RNG.FormatIntDisplay(held));
+        var why = WhatMovesWhatItHolds();
+        return (own.Length > 0 && offBase != held, why.Length > 0) switch
+        {
+            (true, true) => Mechanic("mech_tooltip_est_value_moved_both", own, ownBy, heldBy, why),
+            (true, false) => Mechanic("mech_tooltip_est_value_moved_both_unnamed", own, ownBy, heldBy),
+            (false, true) => Mechanic("mech_tooltip_est_value_moved_held", heldBy, why),
+            _ => Mechanic("mech_tooltip_est_value_moved_held_unnamed", heldBy),
+        };
+    }
+
+    /// <summary>The item's own features and the day's events on it, as "Retail mark-up (+15%), Canned glut (-20%)".</summary>
+    string WhatMovesItsOwnValue() =>
         string.Join(
             ", ",
             itemFeatures
-                .Where(feature =>
-                    feature is { isDisabled: false, featureType: not FeatureType.Event }
-                    && feature.GetCurrentValueMod() != 0
-                    && (!feature.GetPublicHidden() || feature.IsExposed())
-                )
-                .Select(feature =>
-                    feature.GetBaseCurrentDisplay()
-                    + (feature.IsExposed() ? feature.GetFormattedActualModifier() : feature.GetFormattedFakeModifier())
-                )
+                .Where(feature => feature.featureType != FeatureType.Event && IsNamedMove(feature))
+                .Select(NamedMove)
                 .Concat(
                     StoreStation
                         .Instance.storeEventManager.GetActiveEvents()
                         .SelectMany(storeEvent =>
                             storeEvent
                                 .negociationDatas.Where(change => change.value != 0 && IsTag(change.itemType))
-                                .Select(change =>
-                                    $"{storeEvent.GetDisplayName()} ({ItemCondition.Signed(change.value)}%)"
-                                )
+                                .Select(change => NamedMove(storeEvent, change))
                         )
                 )
         );
+
+    /// <summary>
+    /// The day's events on what it holds, each with the things it moves, "Metal glut (-50%) on Metal Ingot", and the
+    /// deal at the counter that a container passes on to its contents.
+    /// </summary>
+    string WhatMovesWhatItHolds()
+    {
+        var held = FindAllChildItems().Where(item => !item.IsTag("ITEM_BEHIND_LOCK_TAG")).ToList();
+        var passedOn =
+            GetInheritableClientMarketMod() == 0
+                ? []
+                : itemFeatures.Where(feature => IsPassedOn(feature) && IsNamedMove(feature)).Select(NamedMove);
+        // Each event's things are listed after it, so the reasons are kept apart by more than a comma.
+        return string.Join(
+            "; ",
+            passedOn.Concat(
+                StoreStation
+                    .Instance.storeEventManager.GetActiveEvents()
+                    .SelectMany(storeEvent =>
+                        storeEvent
+                            .negociationDatas.Where(change => change.value != 0)
+                            .Select(change =>
+                                (
+                                    Why: NamedMove(storeEvent, change),
+                                    On: held.FindAll(item => item.IsTag(change.itemType))
+                                )
+                            )
+                    )
+                    .Where(moved => moved.On.Count > 0)
+                    .Select(moved =>
+                        Mechanic("mech_tooltip_est_value_moved_on", moved.Why, GeneralHelper.CountedNames(moved.On))
+                    )
+            )
+        );
+    }
+
+    static bool IsNamedMove(ItemFeature feature) =>
+        !feature.isDisabled && feature.GetCurrentValueMod() != 0 && (!feature.GetPublicHidden() || feature.IsExposed());
+
+    static string NamedMove(ItemFeature feature) =>
+        feature.GetBaseCurrentDisplay()
+        + (feature.IsExposed() ? feature.GetFormattedActualModifier() : feature.GetFormattedFakeModifier());
+
+    static string NamedMove(StoreEvent storeEvent, NegociationData change) =>
+        $"{storeEvent.GetDisplayName()} ({ItemCondition.Signed(change.value)}%)";
 
     void AddDescription(RichTextBuilder builder, string? description)
     {

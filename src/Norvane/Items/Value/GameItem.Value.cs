@@ -124,17 +124,26 @@ public abstract partial class GameItem
 
     /// <summary>What the client's deal does to a container, it does to its contents. They earn the retail mark-up themselves.</summary>
     public long GetInheritableClientMarketMod() =>
-        itemFeatures
-            .Where(feature =>
-                feature is { isDisabled: false, identifier: not ItemFeatureList.RetailMarkUpId }
-                && feature.GetValueStage() == ValueStage.Market
-                && feature.featureType
-                    is FeatureType.Temporary
-                        or FeatureType.TemporaryBuying
-                        or FeatureType.TemporarySelling
-                        or FeatureType.ClientTemporary
-            )
-            .Sum(feature => (long)feature.GetCurrentValueMod());
+        itemFeatures.Where(IsPassedOn).Sum(feature => (long)feature.GetCurrentValueMod());
+
+    /// <summary>Whether the feature is a deal at the counter that the item's contents take on with it.</summary>
+    public static bool IsPassedOn(ItemFeature feature) =>
+        feature is { isDisabled: false, identifier: not ItemFeatureList.RetailMarkUpId }
+        && feature.GetValueStage() == ValueStage.Market
+        && feature.featureType
+            is FeatureType.Temporary
+                or FeatureType.TemporaryBuying
+                or FeatureType.TemporarySelling
+                or FeatureType.ClientTemporary;
+
+    /// <summary>
+    /// How far today's market moves what it holds from their worth in the base: the day's events on them, and the deal
+    /// it passes on to them.
+    /// </summary>
+    public int HeldValueOffItsBase() =>
+        IsTag("IGNORE_CHILD_VALUE")
+            ? 0
+            : GetCurrentChildValue() - GetCurrentChildValue(includeEvents: false, inheritClientMods: false);
 
     public void AccumulateFeatureStages(
         ref long innateMult,
