@@ -6,7 +6,8 @@ public sealed class StoreTransferButton : StoreFixture
     public readonly Voice audioSource = NorvaneAudioPlayer.VoiceOf(AudioHelper.EFFECT_LIGHT_SWITCH);
 
     // The button does one of two things, and which one hung on what lay on the front counter: a newspaper there, or
-    // the next seller's goods, took the press meant for the goods bought. What a press does now is said first.
+    // the next seller's goods, took the press meant for the goods bought. What a press does now is said first, and of
+    // the front counter it names only what the back counter has room for: the rest stays where it is.
     public override string GetTooltip()
     {
         var inFront = InFront();
@@ -20,8 +21,14 @@ public sealed class StoreTransferButton : StoreFixture
             );
         else
         {
-            var yours = inFront.Where(GeneralHelper.IsItemOwned).ToList();
-            var theirs = inFront.Except(yours).ToList();
+            var going = GraphUtils.WouldTake(NorvaneEntry.Instance.backInvinvElement, inFront);
+            var staying = inFront.Except(going).ToList();
+            var yours = going.Where(GeneralHelper.IsItemOwned).ToList();
+            var theirs = going.Except(yours).ToList();
+            if (going.Count == 0)
+                now.Add(
+                    LocHelper.GetLocalizedUI("inte_transfer_now_no_room", StoreShutterButton.NamedTogether(staying))
+                );
             if (theirs.Count > 0)
                 now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_theirs", StoreShutterButton.NamedTogether(theirs)));
             if (yours.Count > 0)
@@ -30,6 +37,10 @@ public sealed class StoreTransferButton : StoreFixture
                         "inte_transfer_now_yours_in_front",
                         StoreShutterButton.NamedTogether(yours)
                     )
+                );
+            if (going.Count > 0 && staying.Count > 0)
+                now.Add(
+                    LocHelper.GetLocalizedUI("inte_transfer_now_left_over", StoreShutterButton.NamedTogether(staying))
                 );
             if (back.Count > 0)
                 now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_stay", StoreShutterButton.NamedTogether(back)));
