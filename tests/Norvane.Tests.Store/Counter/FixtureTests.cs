@@ -516,6 +516,48 @@ public sealed class FixtureTests : IDisposable
             { 1280, 720, false },
         };
 
+    // With the tablet down below the display case, as it stands once the case has held goods, MOVE's words went below
+    // the tablet, which reaches the foot of the screen, and stood behind it: nothing showed. They show, clear of the
+    // tablet, the counters and the stock, with the seller's goods in front and with a newspaper there.
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    public void MOVE_s_words_show_with_the_tablet_below_the_display_case(int w, int h, bool seller)
+    {
+        game.Resize(w, h);
+        game.Store.tabletBelowTheCaseExplained = true;
+        game.OpenShutter(keepQueue: false);
+        game.Stock(SampleGoods.Cheese, into: game.BackCounter);
+        if (seller)
+            game.Meet(Seller(SampleGoods.Cheese, SampleGoods.Sauce));
+        else
+            game.Stock("newspaper", into: game.FrontCounter);
+        game.OpenTablet();
+        game.Step(5);
+
+        game.Hover("Store fixtures/Transfer button");
+        game.Step(30);
+        game.AssertSees("With the front counter clear, put your own goods back in stock.");
+        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+        var entry = game.Entry;
+        foreach (
+            var (name, area) in new[]
+            {
+                ("front counter", entry.frontInvWindow.outsideBorder.rectangle),
+                ("back counter", entry.backInvWindow.outsideBorder.rectangle),
+                ("stock", entry.invWindow.outsideBorder.rectangle),
+                ("tablet", game.Tablet.frame!.panel),
+            }
+        )
+            Assert.False(tooltip.Overlaps(ScreenArea.Of(area)), $"the tooltip at {tooltip} lies over the {name}");
+        Assert.True(
+            tooltip.X >= 0 && tooltip.Y >= 0 && tooltip.XMax <= w && tooltip.YMax <= h,
+            $"off screen: {tooltip}"
+        );
+    }
+
     [Fact]
     public void The_magnifier_zooms_on_a_click_and_shields_the_fixtures_behind_it()
     {
