@@ -518,18 +518,26 @@ public sealed class FixtureTests : IDisposable
 
     // With the tablet down below the display case, as it stands once the case has held goods, MOVE's words went below
     // the tablet, which reaches the foot of the screen, and stood behind it: nothing showed. They show, clear of the
-    // tablet, the counters and the stock, with the seller's goods in front and with a newspaper there.
+    // tablet, the counters and the stock, with the seller's goods in front and with a newspaper there; and with twenty
+    // kinds of goods on the back counter, whose names made the words taller than the room above the tablet.
     [Theory]
-    [InlineData(1920, 1080, true)]
-    [InlineData(1280, 720, true)]
-    [InlineData(1920, 1080, false)]
-    [InlineData(1280, 720, false)]
-    public void MOVE_s_words_show_with_the_tablet_below_the_display_case(int w, int h, bool seller)
+    [InlineData(1920, 1080, true, 1)]
+    [InlineData(1280, 720, true, 1)]
+    [InlineData(1920, 1080, false, 1)]
+    [InlineData(1280, 720, false, 1)]
+    [InlineData(1920, 1080, true, 20)]
+    [InlineData(1280, 720, false, 20)]
+    public void MOVE_s_words_show_with_the_tablet_below_the_display_case(int w, int h, bool seller, int kindsBehind)
     {
         game.Resize(w, h);
         game.Store.tabletBelowTheCaseExplained = true;
         game.OpenShutter(keepQueue: false);
-        game.Stock(SampleGoods.Cheese, into: game.BackCounter);
+        for (var kind = 0; kind < kindsBehind; kind++)
+        {
+            var good = SampleGoods.Make(SampleGoods.Token);
+            good.name = $"Bottled Good of the {kind + 1}th Kind";
+            Assert.Equal(0, GraphUtils.TryAcceptAll(game.BackCounter, good));
+        }
         if (seller)
             game.Meet(Seller(SampleGoods.Cheese, SampleGoods.Sauce));
         else
@@ -540,6 +548,8 @@ public sealed class FixtureTests : IDisposable
         game.Hover("Store fixtures/Transfer button");
         game.Step(30);
         game.AssertSees("With the front counter clear, put your own goods back in stock.");
+        if (kindsBehind > StoreTransferButton.NamedAtMost)
+            game.AssertSees($"and {kindsBehind - StoreTransferButton.NamedAtMost} more.");
         var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
         var entry = game.Entry;
         foreach (
