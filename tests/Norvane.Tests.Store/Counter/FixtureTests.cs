@@ -414,6 +414,57 @@ public sealed class FixtureTests : IDisposable
             Assert.False(game.Sees("pulls the client's goods"));
     }
 
+    // With the back counter full MOVE said it would pull the seller's goods over, and a press moved nothing: what finds
+    // no room stays in front. The words name what a press will move and what it leaves, and why nothing moves. One
+    // free cell takes the first token only: the cheese needs two, and the second token finds the cell taken.
+    [Theory]
+    [InlineData(
+        0,
+        "A press now moves nothing: your back counter has no room for what lies on the front counter: Cheese and Token (2)."
+    )]
+    [InlineData(
+        1,
+        "A press now pulls the client's goods onto your back counter, still theirs until you buy: Token.\nYour back counter has no room for the rest, which stays on the front counter: Cheese and Token."
+    )]
+    [InlineData(
+        -1,
+        "A press now pulls the client's goods onto your back counter, still theirs until you buy: Cheese and Token (2)."
+    )]
+    public void MOVE_names_only_what_the_back_counter_has_room_for(int freeCells, string says)
+    {
+        game.OpenShutter(keepQueue: false);
+        game.Meet(Seller(SampleGoods.Cheese, SampleGoods.Token, SampleGoods.Token));
+        var tokens = new List<GameItem>();
+        if (freeCells >= 0)
+        {
+            while (GraphUtils.CanAccept(game.Entry.backInvinvElement, DirectoryMaster.Item(SampleGoods.Token, true)))
+                tokens.Add(game.Stock(SampleGoods.Token, into: game.BackCounter));
+            foreach (var token in tokens.Take(freeCells))
+                token.parentInventory!.Expel(token);
+        }
+        game.Tablet.CloseUI();
+        var inFront = game.FrontCounter.childItems.ToList();
+
+        game.Hover("Store fixtures/Transfer button");
+        game.Step(30);
+        foreach (var line in says.Split('\n'))
+            game.AssertSees(line);
+        Assert.Equal(freeCells == 0, game.Sees("A press now moves nothing"));
+        Assert.Equal(freeCells > 0, game.Sees("has no room for the rest"));
+
+        game.Click("Transfer button");
+        var moved = inFront.Count(item => item.parentInventory == game.BackCounter);
+        Assert.Equal(
+            freeCells switch
+            {
+                0 => 0,
+                1 => 1,
+                _ => 3,
+            },
+            moved
+        );
+    }
+
     // With a seller's tablet open at the left, MOVE's words went below the button, over the stock's first row, which they
     // speak of as well as the counters; kept off the stock, they went 500 to 750 pixels to the right, over BYE, the
     // recorder and the phone, and read as theirs. They stand by MOVE, clear of all four.
@@ -464,6 +515,58 @@ public sealed class FixtureTests : IDisposable
             { 1920, 1080, false },
             { 1280, 720, false },
         };
+
+    // With the tablet down below the display case, as it stands once the case has held goods, MOVE's words went below
+    // the tablet, which reaches the foot of the screen, and stood behind it: nothing showed. They show, clear of the
+    // tablet, the counters and the stock, with the seller's goods in front and with a newspaper there; and with twenty
+    // kinds of goods on the back counter, whose names made the words taller than the room above the tablet.
+    [Theory]
+    [InlineData(1920, 1080, true, 1)]
+    [InlineData(1280, 720, true, 1)]
+    [InlineData(1920, 1080, false, 1)]
+    [InlineData(1280, 720, false, 1)]
+    [InlineData(1920, 1080, true, 20)]
+    [InlineData(1280, 720, false, 20)]
+    public void MOVE_s_words_show_with_the_tablet_below_the_display_case(int w, int h, bool seller, int kindsBehind)
+    {
+        game.Resize(w, h);
+        game.Store.tabletBelowTheCaseExplained = true;
+        game.OpenShutter(keepQueue: false);
+        for (var kind = 0; kind < kindsBehind; kind++)
+        {
+            var good = SampleGoods.Make(SampleGoods.Token);
+            good.name = $"Bottled Good of the {kind + 1}th Kind";
+            Assert.Equal(0, GraphUtils.TryAcceptAll(game.BackCounter, good));
+        }
+        if (seller)
+            game.Meet(Seller(SampleGoods.Cheese, SampleGoods.Sauce));
+        else
+            game.Stock("newspaper", into: game.FrontCounter);
+        game.OpenTablet();
+        game.Step(5);
+
+        game.Hover("Store fixtures/Transfer button");
+        game.Step(30);
+        game.AssertSees("With the front counter clear, put your own goods back in stock.");
+        if (kindsBehind > StoreTransferButton.NamedAtMost)
+            game.AssertSees($"and {kindsBehind - StoreTransferButton.NamedAtMost} more.");
+        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+        var entry = game.Entry;
+        foreach (
+            var (name, area) in new[]
+            {
+                ("front counter", entry.frontInvWindow.outsideBorder.rectangle),
+                ("back counter", entry.backInvWindow.outsideBorder.rectangle),
+                ("stock", entry.invWindow.outsideBorder.rectangle),
+                ("tablet", game.Tablet.frame!.panel),
+            }
+        )
+            Assert.False(tooltip.Overlaps(ScreenArea.Of(area)), $"the tooltip at {tooltip} lies over the {name}");
+        Assert.True(
+            tooltip.X >= 0 && tooltip.Y >= 0 && tooltip.XMax <= w && tooltip.YMax <= h,
+            $"off screen: {tooltip}"
+        );
+    }
 
     [Fact]
     public void The_magnifier_zooms_on_a_click_and_shields_the_fixtures_behind_it()

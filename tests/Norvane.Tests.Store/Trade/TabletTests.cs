@@ -1299,16 +1299,22 @@ public class TabletTests : TradeTest
 
         MeetBuyer();
         Tablet.RefreshNow();
-        Assert.Equal((true, "Buying from you"), (Frame.sectionHeaderPlate.Node.ActiveSelf, Frame.sectionHeader.Text));
+        Assert.Equal((true, "Buying"), (Frame.sectionHeaderPlate.Node.ActiveSelf, Frame.sectionHeader.Text));
     }
 
     // Over a seller's goods the title read "Selling", and the keeper, who was buying, could not tell whose side it
-    // spoke from; the bargain panel reads the same words as the keeper's. The title says whose side it is.
+    // spoke from; the bargain panel reads the same words as the keeper's. The title is the client's business as it
+    // stands, and pointed at it says what that means for the keeper.
     [Theory]
-    [InlineData(ClientIntent.SELL, "Selling to you", "Buying")]
-    [InlineData(ClientIntent.BUY, "Buying from you", "Selling")]
-    [InlineData(ClientIntent.SELLNBUY, "Buying and Selling with you", "Selling")]
-    public void The_title_says_whose_side_it_is_told_from(ClientIntent intent, string title, string keeperSide)
+    [InlineData(ClientIntent.SELL, "Selling", "The client is selling: you buy their goods", "Buying")]
+    [InlineData(ClientIntent.BUY, "Buying", "The client is buying: you sell them your goods", "Selling")]
+    [InlineData(ClientIntent.SELLNBUY, "Buying and Selling", "you may sell them your goods and buy theirs", "Selling")]
+    public void The_title_says_whose_side_it_is_told_from(
+        ClientIntent intent,
+        string title,
+        string side,
+        string keeperSide
+    )
     {
         var client = intent == ClientIntent.SELL ? MeetSeller() : MeetBuyer();
         if (intent == ClientIntent.SELLNBUY)
@@ -1316,6 +1322,16 @@ public class TabletTests : TradeTest
         Game.OpenTablet();
         Tablet.RefreshNow();
         Assert.Equal(title, Frame.sectionHeader.Text);
+        Assert.False(Game.Sees(side));
+
+        Game.Hover(Frame.sectionHeader.Node);
+        Game.Step(30);
+        Game.AssertSees(side);
+        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+        Assert.False(
+            tooltip.Overlaps(ScreenArea.Of(Frame.sectionHeader.Node)),
+            $"the words at {tooltip} hide the title"
+        );
 
         Game.OpenBargains();
         Game.Step(2);

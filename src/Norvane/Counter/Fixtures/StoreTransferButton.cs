@@ -6,7 +6,8 @@ public sealed class StoreTransferButton : StoreFixture
     public readonly Voice audioSource = NorvaneAudioPlayer.VoiceOf(AudioHelper.EFFECT_LIGHT_SWITCH);
 
     // The button does one of two things, and which one hung on what lay on the front counter: a newspaper there, or
-    // the next seller's goods, took the press meant for the goods bought. What a press does now is said first.
+    // the next seller's goods, took the press meant for the goods bought. What a press does now is said first, and of
+    // the front counter it names only what the back counter has room for: the rest stays where it is.
     public override string GetTooltip()
     {
         var inFront = InFront();
@@ -16,23 +17,24 @@ public sealed class StoreTransferButton : StoreFixture
             now.Add(
                 back.Count == 0
                     ? LocHelper.GetLocalizedUI("inte_transfer_now_nothing")
-                    : LocHelper.GetLocalizedUI("inte_transfer_now_stock", StoreShutterButton.NamedTogether(back))
+                    : LocHelper.GetLocalizedUI("inte_transfer_now_stock", Named(back))
             );
         else
         {
-            var yours = inFront.Where(GeneralHelper.IsItemOwned).ToList();
-            var theirs = inFront.Except(yours).ToList();
+            var going = GraphUtils.WouldTake(NorvaneEntry.Instance.backInvinvElement, inFront);
+            var staying = inFront.Except(going).ToList();
+            var yours = going.Where(GeneralHelper.IsItemOwned).ToList();
+            var theirs = going.Except(yours).ToList();
+            if (going.Count == 0)
+                now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_no_room", Named(staying)));
             if (theirs.Count > 0)
-                now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_theirs", StoreShutterButton.NamedTogether(theirs)));
+                now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_theirs", Named(theirs)));
             if (yours.Count > 0)
-                now.Add(
-                    LocHelper.GetLocalizedUI(
-                        "inte_transfer_now_yours_in_front",
-                        StoreShutterButton.NamedTogether(yours)
-                    )
-                );
+                now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_yours_in_front", Named(yours)));
+            if (going.Count > 0 && staying.Count > 0)
+                now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_left_over", Named(staying)));
             if (back.Count > 0)
-                now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_stay", StoreShutterButton.NamedTogether(back)));
+                now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_stay", Named(back)));
         }
         now.Add(LocHelper.GetLocalizedUI("inte_transfer"));
         return string.Join("\n", now);
@@ -62,6 +64,26 @@ public sealed class StoreTransferButton : StoreFixture
         else
             entry.TransferOwnedItemBackToInv();
         Tutorial?.OnTransferButtonClicked();
+    }
+
+    /// <summary>Kinds of goods named in one sentence; the rest are counted.</summary>
+    public const int NamedAtMost = 4;
+
+    // A full back counter named twenty kinds, and the words grew taller than the room above a tablet below the case.
+    // The goods lie in sight: a few names say which, and the rest are counted.
+    static string Named(IEnumerable<GameItem> goods)
+    {
+        var names = goods
+            .GroupBy(GeneralHelper.SaidName)
+            .Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()})" : same.Key)
+            .ToList();
+        if (names.Count > NamedAtMost + 1)
+            names =
+            [
+                .. names.Take(NamedAtMost),
+                LocHelper.GetLocalizedUI("inte_transfer_more", names.Count - NamedAtMost),
+            ];
+        return StoreShutterButton.NamedTogether(names);
     }
 
     /// <summary>What the button would pull onto the back counter; nothing while the front counter is out of sight.</summary>

@@ -70,6 +70,8 @@ public abstract partial class CellInventory
     {
         var vacating = Vacating(item, units);
         var taken = new Occupancy(Columns, Rows, items.Where(held => held != vacating));
+        foreach (var shape in promised)
+            taken.MarkOccupied(shape);
         var candidate = new GridShapeBuilder(item.modifiedShape);
         foreach (var (flipped, orientation) in Poses.Take(keepOrientation ? 1 : Poses.Length))
         foreach (var (x, y) in positions)

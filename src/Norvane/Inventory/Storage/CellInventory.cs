@@ -262,8 +262,15 @@ public abstract partial class CellInventory : DrawnInventory
             if (held != except && shape.Intersects(held.modifiedShape) && ignored?.Contains(held) != true)
                 return true;
         }
-        return false;
+        return promised.Exists(given => shape.Intersects(given));
     }
+
+    /// <summary>Places a look ahead has given away to goods not yet moved: taken to every search until forgotten.</summary>
+    readonly List<GridShape> promised = [];
+
+    public void Promise(GridShape shape) => promised.Add(shape);
+
+    public void ForgetPromises() => promised.Clear();
 
     /// <summary>A stack frees its cells only when all of it moves; a part must find room beside the rest.</summary>
     static GameItem? Vacating(GameItem item, int units) => units >= item.unitCount ? item : null;

@@ -35,6 +35,36 @@ public static partial class GraphUtils
                 : currentNode.TryFindOneValidInventorySlot(goods);
     }
 
+    /// <summary>
+    /// Which of the items, put in one after another as <see cref="TryAcceptAll"/> puts them, would find a place, each
+    /// taking its cells from those after it. Nothing moves.
+    /// </summary>
+    public static List<GameItem> WouldTake(GraphNodeStorage node, IEnumerable<GameItem> goods)
+    {
+        var taken = new List<GameItem>();
+        var promisedIn = new HashSet<CellInventory>();
+        try
+        {
+            foreach (var item in goods)
+            {
+                if (node.TryFindOneValidInventorySlot(item) is not { numTransfer: > 0 } slot)
+                    continue;
+                taken.Add(item);
+                if (slot is { targetItem: null, inventory: CellInventory cells, itemGridShape: { } shape })
+                {
+                    cells.Promise(new GridShapeBuilder(shape));
+                    promisedIn.Add(cells);
+                }
+            }
+        }
+        finally
+        {
+            foreach (var cells in promisedIn)
+                cells.ForgetPromises();
+        }
+        return taken;
+    }
+
     /// <summary>Whatever does not fit is lost, and reported under <paramref name="context"/>.</summary>
     public static bool TryAcceptAllOrDestroy(GraphNodeStorage? currentNode, GameItem? item, string? context = null)
     {

@@ -15,21 +15,31 @@ public sealed partial class NegociationUIManager
     private float refreshTimer;
     private bool refreshQueued;
 
-    // The titles say what the client does, and the bargain panel reads the first two as the keeper's side: "Selling"
-    // over a seller's goods was read as the keeper selling. Each says whose side it is from.
     public static string SectionTitle(StoreClient? client) =>
         client?.clientIntent switch
         {
-            ClientIntent.BUY => Sided("ui_nego_title_buying", "ui_nego_title_from_you"),
-            ClientIntent.SELL => Sided("ui_nego_title_selling", "ui_nego_title_to_you"),
-            ClientIntent.SELLNBUY => Sided("ui_nego_title_buy_sell", "ui_nego_title_with_you"),
-            ClientIntent.BARTER => Sided("ui_nego_title_barter", "ui_nego_title_with_you"),
-            ClientIntent.INFORMATION_DEALER => Sided("ui_nego_title_info_dealer", "ui_nego_title_to_you"),
-            ClientIntent.GUNSMITH => Sided("ui_nego_title_gunsmith", "ui_nego_title_from_you"),
+            ClientIntent.BUY => GetLocalizedUI("ui_nego_title_buying"),
+            ClientIntent.SELL => GetLocalizedUI("ui_nego_title_selling"),
+            ClientIntent.SELLNBUY => GetLocalizedUI("ui_nego_title_buy_sell"),
+            ClientIntent.BARTER => GetLocalizedUI("ui_nego_title_barter"),
+            ClientIntent.INFORMATION_DEALER => GetLocalizedUI("ui_nego_title_info_dealer"),
+            ClientIntent.GUNSMITH => GetLocalizedUI("ui_nego_title_gunsmith"),
             _ => "",
         };
 
-    private static string Sided(string title, string side) => GetLocalizedUI(side, GetLocalizedUI(title));
+    // The title says what the client does: "Selling" over a seller's goods was read as the keeper selling, as the
+    // bargain panel's same word is. Pointed at, it says what that means for the keeper.
+    public static string SectionTitleSide(StoreClient? client) =>
+        client?.clientIntent switch
+        {
+            ClientIntent.BUY => GetLocalizedUI("ui_nego_title_buying_side"),
+            ClientIntent.SELL => GetLocalizedUI("ui_nego_title_selling_side"),
+            ClientIntent.SELLNBUY => GetLocalizedUI("ui_nego_title_buy_sell_side"),
+            ClientIntent.BARTER => GetLocalizedUI("ui_nego_title_barter_side"),
+            ClientIntent.INFORMATION_DEALER => GetLocalizedUI("ui_nego_title_info_dealer_side"),
+            ClientIntent.GUNSMITH => GetLocalizedUI("ui_nego_title_gunsmith_side"),
+            _ => "",
+        };
 
     // One who has been rung for is the current client while still walking in, but has said nothing yet: the slate
     // shows their business once they stand at the counter.
@@ -74,6 +84,7 @@ public sealed partial class NegociationUIManager
         RefreshClientHeader(client);
         var title = SectionTitle(client);
         Frame.sectionHeader.Text = title;
+        Frame.sectionHeader.Node.WithTooltip(SectionTitleSide(client));
         // With nothing to trade the plate would be a heading with no words on it.
         Frame.sectionHeaderPlate.Node.SetActive(title.Length > 0);
         RefreshBargainControl();

@@ -85,10 +85,26 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
         foreach (var about in Subject())
             if (about.YMax <= area.YMax && about.X < left.X)
                 left = about;
+        var docked = LetterboxManager.DockRoot is not null;
         if (Trade.NegociationUIManager.InstanceOrNull is { IsOpen: true, uiObject: { } tablet })
             if (ScreenArea.Of(tablet) is var lying && lying.X < area.X && lying.Y < area.YMax)
+            {
+                // Down below the display case the tablet reaches the foot of the screen, and MOVE's words, sent under
+                // it, stood behind it where nobody could read them: they stand on its top instead.
+                if (lying.Y - (docked ? Screen.Bounds.Y : LetterboxManager.GameArea.Y) < size.Y)
+                {
+                    var subject = new Rect(left.X, area.Y, area.XMax - left.X, area.Height);
+                    tooltipGameobject.WorldPosition = UIHelper.PlaceLeftAbove(
+                        subject,
+                        lying.YMax,
+                        size.X,
+                        size.Y,
+                        docked
+                    );
+                    return;
+                }
                 below = Math.Min(below, lying.Y);
-        var docked = LetterboxManager.DockRoot is not null;
+            }
         tooltipGameobject.WorldPosition = UIHelper.PlaceLeftBelow(
             new Rect(left.X, area.Y, area.XMax - left.X, area.Height),
             below,

@@ -88,6 +88,14 @@ public static class UIHelper
         return Inside(area, new(subject.X - gap - width, Math.Min(subject.Y, below) - gap), width, height);
     }
 
+    /// <summary>Left of the subject, standing on a line below it.</summary>
+    public static Vector2 PlaceLeftAbove(Rect subject, float above, float width, float height, bool docked)
+    {
+        var area = docked ? Screen.Bounds : GameArea;
+        var gap = GameArea.Width * PointerGap + 1;
+        return Inside(area, new(subject.X - gap - width, above + gap + height), width, height);
+    }
+
     /// <summary>A corner moved just far enough for the whole box to stand on the screen.</summary>
     public static Vector2 KeptInside(Vector2 corner, float width, float height, bool docked) =>
         Inside(docked ? Screen.Bounds : GameArea, corner, width, height);
