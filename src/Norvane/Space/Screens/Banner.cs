@@ -85,7 +85,7 @@ public static partial class Banner
     /// </summary>
     public static void WhenRead(Action then)
     {
-        if (!IsHolding && waiting is null && shown is null && !NoticeHeld)
+        if (!IsHolding && waiting is null && shown is null)
         {
             then();
             return;
@@ -95,10 +95,8 @@ public static partial class Banner
 
     static IEnumerator<Wait> ThenWhenRead(Action then)
     {
-        // A death said after the words of the turns is read in its own time, and the words before it were read already.
-        var afterANotice = NoticeHeld;
-        yield return Wait.While(() => IsHolding || waiting is not null || NoticeHeld);
-        if (!afterANotice && shown is var (_, text) && !text.rectangle.IsDestroyed)
+        yield return Wait.While(() => IsHolding || waiting is not null);
+        if (shown is var (_, text) && !text.rectangle.IsDestroyed)
         {
             var until = Time.UnscaledElapsed + HoldFor(WholeOf(text));
             yield return Wait.While(() => !text.rectangle.IsDestroyed && Time.UnscaledElapsed < until);
@@ -107,9 +105,7 @@ public static partial class Banner
     }
 
     /// <summary>These words are held on the screen now, read to their end before anything said after them.</summary>
-    public static bool Holds(string words) =>
-        IsHolding && WholeOf(holding!) == Lettered(words)
-        || notices.Exists(notice => notice.Held && !notice.Read && notice.Words == words);
+    public static bool Holds(string words) => IsHolding && WholeOf(holding!) == Lettered(words);
 
     /// <summary>Words that nothing said after them takes off the screen before they are read.</summary>
     /// <param name="tillTheShowEnds">
@@ -132,22 +128,20 @@ public static partial class Banner
         // Words held, as a death, come before a warning that waited for the words they replace, which follows them.
         var warning = afterTheTurns;
         (holding, afterTheTurns) = (null, null);
-        var inAFight = GameMaster.InstanceOrNull?.InCombat() == true;
-        // Said over the words of a member's shot, Benjamin's death took the bar from them and from the rest of the
-        // foes' turn that came after it: in a fight a death stands after the words of the turns on show.
-        if (inAFight && !ofTheTurns && shown is var (_, said) && said == turnsSaid && !said.rectangle.IsDestroyed)
-        {
-            afterTheTurns = warning;
-            Trail(words, colour, held: true, tillTheShowEnds);
-            return;
-        }
-        // A warning still to be read after the words of the turns, which a victory takes the place of, follows it.
-        var toRead = inAFight ? notices.Find(notice => !notice.Held && !notice.Read) : null;
-        notices.Clear();
+        // A death told as a warning stood after a blow took the bar before the warning was read: it follows the death.
+        var toRead =
+            GameMaster.InstanceOrNull?.InCombat() == true
+            && !ofTheTurns
+            && trailing is (_, var until)
+            && !(until < Time.UnscaledElapsed)
+                ? trailing
+                : null;
+        if (toRead is not null)
+            trailing = null;
         Show(words, colour, tillTheShowEnds, ofTheTurns);
         holding = shown?.Text;
-        if (toRead is not null && holding is not null && warnedWhileHeld is null)
-            warnedWhileHeld = (holding, toRead.Words, toRead.Colour);
+        if (toRead is var (unread, _) && holding is not null && warnedWhileHeld is null)
+            warnedWhileHeld = (holding, unread, turnsColour);
         if (warnedWhileHeld is var (_, warnedBefore, warnedBeforeIn) && holding is not null)
             warnedWhileHeld = (holding, warnedBefore, warnedBeforeIn);
         if (warning is var (_, warned, warnedIn) && holding is not null)
@@ -187,72 +181,36 @@ public static partial class Banner
             Trail(words, colour);
     }
 
-    /// <summary>
-    /// Says a warning, or a death that must be read, after the words of the turns on show, and after those said next
-    /// until it has been read.
-    /// </summary>
-    static void Trail(string words, ColorPalette colour, bool held = false, bool tillTheShowEnds = false)
+    /// <summary>Says a warning after the words of the turns on show, and after those said next until it is read.</summary>
+    static void Trail(string words, ColorPalette colour)
     {
-        // One of the crew's deaths told anew tells them all, and takes the place of the words of those told before, as
-        // of one of them at death's door.
-        if (held)
-            notices.RemoveAll(notice =>
-                notice.Held && words.Contains(notice.Words.Split(' ')[0], StringComparison.Ordinal)
-            );
-        notices.Add(new Notice(words, colour, held, tillTheShowEnds));
+        trailing = (words, null);
         if (shown is var (_, text) && text == turnsSaid && !text.rectangle.IsDestroyed && turnsOwn is not null)
             Show(turnsOwn, turnsColour, tillTheShowEnds: false, ofTheTurns: true);
         else
             Show(words, colour);
     }
 
-    /// <summary>
-    /// Words said in a fight after the words of the turns, rather than in their place: a warning of thirst, or a death
-    /// among the crew, which is held until read. They stand after every telling of the turns until their time is up.
-    /// </summary>
-    sealed class Notice(string words, ColorPalette colour, bool held, bool tillTheShowEnds = false)
-    {
-        public string Words => words;
-        public ColorPalette Colour => colour;
-        public bool Held => held;
+    /// <summary>A warning said in a fight that stands after the words of the turns, until its time to be read is up.</summary>
+    static (string Words, double? Until)? trailing;
 
-        /// <summary>When the notice has been on show long enough to be read; none while it waits for the show to end.</summary>
-        double? until;
-
-        // The deaths of two of the crew early in the other side's long round were gone as the player's turn came: a
-        // death said in the middle of a round is read from the moment the fight's show queued so far has played.
-        public bool Read
-        {
-            get
-            {
-                if (until is null && !(tillTheShowEnds && ShowPlays()))
-                    until = Time.UnscaledElapsed + HoldFor(words) + (held ? 0 : HoldSeconds);
-                return until is { } end && Time.UnscaledElapsed > end;
-            }
-        }
-    }
-
-    static readonly List<Notice> notices = [];
-
-    /// <summary>The words of the turns on show without the notices after them, and their colour.</summary>
+    /// <summary>The words of the turns on show without the warning after them, and their colour.</summary>
     static string? turnsOwn;
 
     static ColorPalette turnsColour;
 
-    /// <summary>Whether a death said after the words of the turns is still to be read.</summary>
-    static bool NoticeHeld => notices.Exists(notice => notice.Held && !notice.Read);
-
-    /// <summary>
-    /// The words of the turns with the notices still to be read after them, and the colour of the whole: a death's,
-    /// where one is said, as the gravest of them.
-    /// </summary>
-    static (string Words, ColorPalette Colour) WithTheNotices(string words, ColorPalette colour)
+    /// <summary>The words of the turns with the warning said after them, while it is still to be read.</summary>
+    static string WithTheWarning(string words)
     {
-        notices.RemoveAll(notice => notice.Read);
-        foreach (var notice in notices)
-            if (!words.EndsWith(notice.Words, StringComparison.Ordinal))
-                words += " " + notice.Words;
-        return (words, notices.Exists(notice => notice.Held) ? notices.First(notice => notice.Held).Colour : colour);
+        if (trailing is not var (warning, until))
+            return words;
+        if (until is { } end && Time.UnscaledElapsed > end)
+        {
+            trailing = null;
+            return words;
+        }
+        trailing = (warning, until ?? Time.UnscaledElapsed + HoldFor(warning) + HoldSeconds);
+        return words.EndsWith(warning, StringComparison.Ordinal) ? words : words + " " + warning;
     }
 
     /// <summary>A warning said while words were held, which follows what they let through once they are read.</summary>
@@ -328,8 +286,7 @@ public static partial class Banner
     public static void PutAway()
     {
         (holding, waiting, following, leading, afterTheTurns, warnedWhileHeld) = (null, null, null, null, null, null);
-        turnsOwn = null;
-        notices.Clear();
+        (trailing, turnsOwn) = (null, null);
         if (shown is not var (plate, text))
             return;
         plate.rectangle.Destroy();
@@ -361,7 +318,7 @@ public static partial class Banner
             // In a fight the turns said next carry the warning after them, rather than wait for it.
             if (ofTheTurns && GameMaster.InstanceOrNull?.InCombat() == true)
             {
-                notices.Add(new Notice(warned, warnedIn, held: false));
+                trailing = (warned, null);
                 Show(words, colour, tillTheShowEnds, ofTheTurns, anew);
                 return;
             }
@@ -384,10 +341,8 @@ public static partial class Banner
         plate.image.Mode = ImageMode.Simple;
         var text = TreeNodeRender.InstantiateText().SetParentOverlayRoot();
         (turnsOwn, turnsColour) = ofTheTurns ? (words, colour) : (null, turnsColour);
-        if (GameMaster.InstanceOrNull?.InCombat() != true)
-            notices.Clear();
-        else if (ofTheTurns && !words.Contains(RaidManager.FightWon, StringComparison.Ordinal))
-            (words, colour) = WithTheNotices(words, colour);
+        if (ofTheTurns && GameMaster.InstanceOrNull?.InCombat() == true)
+            words = WithTheWarning(words);
         text.text.Text = Lettered(words);
         turnsSaid = ofTheTurns ? text : null;
         text.text.FontSize *= Scale;

@@ -98,8 +98,7 @@ public class DeathToldTests
 
         Assert.True(Seen(boarding, "Albert has died. Since Albert's last turn: ", 6000, out var said));
         Assert.Matches(
-            // In a fight the death stands after the round's words in the bar.
-            @"(^|[.!?] )Albert has died\. Since Albert's last turn: ((Chief|Brute)'s blow took \d+ health|\d+ health lost to (Chief|Brute) \(\d+(, \d+)*\)( and (Chief|Brute) \(\d+(, \d+)*\))?)\.( |$)",
+            @"^Albert has died\. Since Albert's last turn: ((Chief|Brute)'s blow took \d+ health|\d+ health lost to (Chief|Brute) \(\d+(, \d+)*\)( and (Chief|Brute) \(\d+(, \d+)*\))?)\.$",
             said
         );
     }
@@ -316,7 +315,7 @@ public class DeathToldTests
         Fight(boarding, cells, albert, Boarding.Crew("Charlotte", health: 10000));
 
         Assert.True(Seen(boarding, "Albert is at death's door with 1 health", 6000, out var said));
-        Assert.Contains(
+        Assert.StartsWith(
             "Albert is at death's door with 1 health. The next blow or bleed may kill them, even once the fight is "
                 + "won, as a turn passes when it ends. A healing injector or pill used on them heals",
             said

@@ -830,66 +830,16 @@ public sealed partial class FightCoverTests : IDisposable
 
         // After a blow it stands after the blow's words, in the same bar.
         Assert.Equal(aDeath ? death : $"{blow} {thirst}", Banner.WordsOnShow?.Replace('\u00A0', ' '));
-        // A death told meanwhile stands after both, held, and the three are said together.
+        // A death told meanwhile comes first, held, and the warning still follows.
         if (!aDeath)
         {
             Banner.ShowHeld(death, ColorPalette.LightRed);
             Game.Step(2);
-            Assert.Equal($"{blow} {thirst} {death}", Banner.WordsOnShow?.Replace('\u00A0', ' '));
-            Assert.True(Banner.Holds(death));
-            return;
+            Assert.Equal(death, Banner.WordsOnShow);
         }
         for (var waited = 0; waited < 80 && Banner.WordsOnShow is var said && said != thirst; waited++)
             Game.Wait(0.25f);
         Assert.Equal(thirst, Banner.WordsOnShow);
-    }
-
-    // When Benjamin died the bar said his death alone: Charlotte's shot just before it, and the rest of the foes' turn
-    // as the turn came back to Albert, were gone from it. A death in a fight stands after the round's words, which go on
-    // growing in front of it, in the same place.
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void A_death_in_a_fight_is_said_after_the_round_s_words_and_both_stand_under_the_bar(int width, int height)
-    {
-        AtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
-        const string shot = "Charlotte attempts to use Meridian P10 on Pirate Rookie 2. Charlotte missed!";
-        const string death =
-            "Benjamin has died. Since Benjamin's last turn: 26 health lost to Pirate Rookie 2 (7, 8, 8, 2, 1). Pirate "
-            + "Rookie 2's blow killed Benjamin. Benjamin's kit held 90 Energy Credits, which no longer count among the "
-            + "party's.";
-        var round =
-            shot
-            + " "
-            + RaidManager.FoesDid([
-                "Pirate Rookie 2 attempts to use MP9 Receiver on Benjamin.",
-                "Benjamin received 1 damage.",
-                "\u2015",
-                "Pirate Rookie 3 attempts to use MP9 Receiver on Albert.",
-                "Albert received 6 damage.",
-            ]);
-        string Said() => (Banner.WordsOnShow ?? "").Replace('\u00A0', ' ');
-        void Within()
-        {
-            var plate = Banner.PlateOnShow ?? throw new Xunit.Sdk.XunitException($"nothing on show for '{Said()}'");
-            var bar = Root.raidScene.topBarWindow.outsideBorder.rectangle.ScreenRect();
-            Assert.True(plate.X >= 0 && plate.XMax <= Screen.Width && plate.YMax <= bar.Y, $"at {plate}, bar {bar}");
-            foreach (var fighter in Root.raidManager.playerParty.GetCharacterItems().Where(alive => !alive.isDead))
-                Assert.True(plate.Y >= Game.Find(GameSession.PictureOf(fighter)).ScreenRect().YMax, $"at {plate}");
-        }
-
-        Banner.ShowOverTooltips(shot, ColorPalette.LightYellow, anew: true);
-        Game.Step(5);
-        Banner.ShowHeld(death, ColorPalette.LightRed, tillTheShowEnds: true);
-        Game.Step(5);
-        Assert.Equal($"{shot} {death}", Said());
-        Assert.True(Banner.Holds(death));
-        Within();
-
-        Banner.ShowOverTooltips(round, ColorPalette.LightYellow);
-        Game.Step(5);
-        Assert.Equal($"{round} {death}", Said());
-        Within();
     }
 
     // Keeping a round's first sentence is for a round won, whose first is the member's own blow: kept in the foes'
