@@ -177,7 +177,34 @@ public sealed partial class OverlayHandler
         foreach (var control in room.SendOffControls)
             if (control.ActiveInHierarchy && !subject.IsWithin(control) && !control.IsWithin(subject))
                 sendOff.Add(ScreenArea.Of(control));
+        AddTheGlassAskedFor(subject);
         return sendOff;
+    }
+
+    // The words of a good the glass has not yet looked at say to drag a magnifier onto it: at 1280 by 720 they stood
+    // over the magnifier in the stock, the very thing to drag. It is kept in view wherever a place allows.
+    void AddTheGlassAskedFor(Node subject)
+    {
+        if (
+            GoodOf(subject) is not { } good
+            || !Behaviours.InspectableHelper.AsksForTheGlass(good)
+            || NorvaneEntry.InstanceOrNull?.invElement is not { } stock
+        )
+            return;
+        foreach (var item in stock.childItems)
+            if (item.identifier == Magnifier && item is PixelElement { rectangle.ActiveInHierarchy: true } shown)
+                sendOff.Add(ScreenArea.Of(shown.rectangle));
+    }
+
+    const string Magnifier = "magnifier";
+
+    // The subject is the good's picture, a part of the good's own element.
+    static GameItem? GoodOf(Node subject)
+    {
+        for (var (node, up) = (subject, 0); node is not null && up < 3; (node, up) = (node.Parent, up + 1))
+            if (node.Get<TreeNodeRender>()?.element is GameItem good)
+                return good;
+        return null;
     }
 
     // The tooltip of a good at the right of the counter hung below the pointer over the bell and the send-off button,
