@@ -186,14 +186,31 @@ public sealed partial class OverlayHandler
     void AddTheGlassAskedFor(Node subject)
     {
         if (
-            GoodOf(subject) is not { } good
-            || !Behaviours.InspectableHelper.AsksForTheGlass(good)
-            || NorvaneEntry.InstanceOrNull?.invElement is not { } stock
+            GoodOf(subject) is { } good
+            && Behaviours.InspectableHelper.AsksForTheGlass(good)
+            && NorvaneEntry.InstanceOrNull is { } entry
         )
+            foreach (var item in entry.invElement.childItems)
+                if (item.identifier == Magnifier)
+                    AddShown(sendOff, item);
+    }
+
+    // A magnifier's own words, pointed at beside a good on the counter that it is for, stood over that good: the good is
+    // kept in view as the desk's controls are, so that the words do not go over the shutter and security buttons for it.
+    void AddTheGoodsTheGlassIsFor(Node subject)
+    {
+        if (GoodOf(subject) is not { identifier: Magnifier } || NorvaneEntry.InstanceOrNull is not { } entry)
             return;
-        foreach (var item in stock.childItems)
-            if (item.identifier == Magnifier && item is PixelElement { rectangle.ActiveInHierarchy: true } shown)
-                sendOff.Add(ScreenArea.Of(shown.rectangle));
+        foreach (var counter in new[] { entry.frontInvinvElement, entry.backInvinvElement })
+        foreach (var item in counter.childItems)
+            if (Behaviours.InspectableHelper.AsksForTheGlass(item))
+                AddShown(desk, item);
+    }
+
+    static void AddShown(List<Rect> areas, GameItem item)
+    {
+        if (item is PixelElement { rectangle.ActiveInHierarchy: true } shown)
+            areas.Add(ScreenArea.Of(shown.rectangle));
     }
 
     const string Magnifier = "magnifier";
@@ -219,6 +236,7 @@ public sealed partial class OverlayHandler
         foreach (var control in KeepClear.KeptClearBy(hint: true))
             if (ScreenArea.Of(control) is var kept && !kept.Overlaps(area) && !control.IsWithin(about))
                 desk.Add(kept);
+        AddTheGoodsTheGlassIsFor(about);
         return desk;
     }
 
