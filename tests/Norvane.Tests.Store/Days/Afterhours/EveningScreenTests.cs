@@ -408,28 +408,6 @@ public class EveningScreenTests
         game.AssertSees($"{name} won't go inside the Satchel: a bag never goes in another bag.");
     }
 
-    // The controls card gives Ctrl + click for moving goods; at the heap it did nothing to a find.
-    [Fact]
-    public void Ctrl_click_moves_a_find_from_the_ground_into_the_bag_and_back()
-    {
-        using var game = OnTheHeap();
-        var satchel = game.Stock("satchel", into: game.Entry.afterhourPocketSlotInvBackpack);
-        var find = game.Stock("scrap_metal", into: game.Entry.afterhourInventory);
-        game.Step(2);
-
-        game.KeyDown(Key.LeftControl);
-        game.Click(GameSession.PictureOf(find));
-        game.KeyUp(Key.LeftControl);
-        game.Step(2);
-        Assert.Same(SampleGoods.Inside(satchel), find.parentInventory);
-
-        game.KeyDown(Key.LeftControl);
-        game.Click(GameSession.PictureOf(find));
-        game.KeyUp(Key.LeftControl);
-        game.Step(2);
-        Assert.Same(game.Entry.afterhourInventory, find.parentInventory);
-    }
-
     // With no room anywhere for the bag in the slot, the words say so, and what to do instead.
     [Fact]
     public void A_bag_with_no_room_to_come_out_of_its_slot_keeps_it_and_says_what_to_do()

@@ -11,18 +11,9 @@ public class ItemQuickTransferHandler() : QuickTransferHandlerBase("quick_move_i
 
     protected override void Move(GameItem item, PixelWindow? from, TransferPlaces places)
     {
-        if (places.IsOutside && from is not null && from == places.Bag && places.Ground is { } ground)
-        {
-            Send(item, item.parentInventory == ground ? CarriedWithRoom(item, places) : ground);
-            return;
-        }
         if (!TrySendToActiveContainer(item, from, places.Stock))
             Send(item, Destination(from, GeneralHelper.IsItemOwned(item), places));
     }
-
-    // Out on an outing, the ground and what the keeper carries are the two sides, as stock and counter are at home.
-    static GameInventory? CarriedWithRoom(GameItem item, TransferPlaces places) =>
-        places.Carried?.FirstOrDefault(place => GraphUtils.CanAccept(place, item));
 
     static PixelWindow? Destination(PixelWindow? from, bool isOwned, TransferPlaces places)
     {
