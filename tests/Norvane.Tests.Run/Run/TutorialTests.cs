@@ -49,6 +49,27 @@ public class TutorialTests
         game.AssertSees("once more");
     }
 
+    // At the heap a player Ctrl-clicked a find, as the card's "Move between stock and counter" seemed to promise, and
+    // nothing moved: out of the store the key moves nothing from the ground, and the card says where it works.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_controls_card_says_the_quick_move_is_for_the_store(int width, int height)
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Resize(width, height);
+        game.Step(2);
+
+        const string Words = "Between stock and counter, in the store";
+        game.AssertSees(Words);
+        var line = Stage.FindAll<Label>().Single(label => label.Text == Words && label.Node.ActiveInHierarchy);
+        Assert.True(ScreenArea.IsOnScreen(ScreenArea.Of(line.Node)), $"{ScreenArea.Of(line.Node)} runs off the screen");
+        Assert.True(
+            line.PreferredWidth <= line.Node.Size.X + 1,
+            $"the line needs {line.PreferredWidth} of {line.Node.Size.X}"
+        );
+    }
+
     [Fact]
     public void The_hints_lead_through_the_first_day_and_into_the_second()
     {

@@ -704,14 +704,8 @@ public sealed class FixtureTests : IDisposable
             bubble.Node.ActiveInHierarchy && !bubble.IsWaiting,
             $"The posters {posters} hide the client's line."
         );
-        // Where no place is clear of the line too, the line stands in front of them.
-        if (posters.Overlaps(bubble.Area))
-        {
-            var drawn = new List<(Graphic Graphic, float Opacity)>();
-            Canvas.DrawnAt(posters.Intersect(bubble.Area).Center, drawn);
-            var seen = drawn.First(painted => painted.Opacity > 0).Graphic.Node;
-            Assert.True(seen.IsWithin(bubble.Node), $"{seen.Path} is drawn over the client's line {bubble.Area}.");
-        }
+        // Laid under the line, the sheet had a face on it covered by the bubble: neither covers the other.
+        Assert.False(posters.Overlaps(bubble.Area), $"The posters {posters} and the client's line {bubble.Area} meet.");
         Assert.Empty(NoteBreaches.Now());
         Assert.True(WantedUIManager.Instance.panel.ActiveInHierarchy);
         Assert.True(ScreenArea.IsOnScreen(posters), $"The posters {posters} run off the screen.");

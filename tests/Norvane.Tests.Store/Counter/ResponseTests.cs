@@ -48,6 +48,43 @@ public class ResponseTests
         game.AssertSees("Station Transit");
     }
 
+    // Three bags of the first evenings, one still packed with finds, gave long words beside narrow pictures: they ran
+    // past the window's rows, and the choices fell back to a grid of pictures named only when pointed at.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Every_bag_owned_is_named_beside_its_picture(int width, int height)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(width, height);
+        var satchel = game.Stock("satchel");
+        game.Stock("fanny_pack");
+        game.Stock("kids_backpack");
+        foreach (var find in new[] { "glass_shard", "scrap_metal", "scrap_metal" })
+            GraphUtils.TryAcceptAll(
+                GraphUtils.FindChildrenType<GameInventory>(satchel).First(),
+                SampleGoods.Make(find, 1, owned: true)
+            );
+        StoreResponse.ShowAfterhourResponse();
+        game.Step();
+
+        foreach (
+            var words in new[]
+            {
+                "Go out with empty pockets",
+                "Go out with: Satchel",
+                "Go out with: Fanny Pack",
+                "Go out with: Child's Backpack",
+            }
+        )
+            game.AssertSees(words);
+        var window = game.Entry.responseWindowClosable.outsideBorder.rectangle.WorldRect;
+        Assert.Equal(window, Screen.Bounds.Intersect(window));
+        game.Click("Go out with: Child's Backpack");
+        game.Wait(1);
+        Assert.Equal("Child's Backpack", game.Entry.selectedBackpack?.name);
+    }
+
     [Fact]
     public void A_choice_that_is_only_a_name_has_a_tooltip_as_tall_as_that_name()
     {

@@ -114,6 +114,62 @@ public class StorePanelTests
         );
     }
 
+    // At 1280 the pack's tooltip, which says to drag a magnifier onto it, stood over the magnifier in the stock.
+    [Theory]
+    [InlineData(1920, 1080, 8)]
+    [InlineData(1280, 720, 8)]
+    [InlineData(1280, 720, 14)]
+    public void The_packs_tooltip_leaves_the_magnifier_it_asks_for_in_view(int width, int height, int column)
+    {
+        using var game = OpenStoreAt(width, height);
+        game.Store.isVisualInspectionIntroduced = true;
+        // Where the player had it: along the stock's top row, under the counter's middle.
+        var magnifier = (GameItemElement)ItemSpawner.Spawn("magnifier");
+        GeneralHelper.SetItemOwned(magnifier, own: true);
+        Assert.True(game.MainStock.AcceptAt(magnifier, new GridShapeBuilder().SetPosition(column, 1)));
+        game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
+        game.OpenTablet();
+        var pack = (GameItemElement)
+            game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
+
+        game.Hover(pack.background);
+        game.Step(2);
+
+        game.AssertSees("drag a Magnifier onto it");
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle.ScreenRect();
+        var glass = ScreenArea.Of(magnifier.rectangle);
+        Assert.False(tooltip.Overlaps(glass), $"The pack's tooltip {tooltip} lies over the magnifier {glass}.");
+    }
+
+    // Let go on the front counter beside the pack, the magnifier's own tooltip stood over the pack it is for.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_magnifiers_tooltip_beside_a_pack_leaves_the_pack_in_view(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        game.Store.isVisualInspectionIntroduced = true;
+        game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
+        game.OpenTablet();
+        var pack = (GameItemElement)
+            game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
+        var magnifier = game.Stock("magnifier", into: game.FrontCounter);
+
+        game.Hover(magnifier.background);
+        game.Step(2);
+
+        game.AssertSees("Magnifier");
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle.ScreenRect();
+        var goods = ScreenArea.Of(pack.rectangle);
+        Assert.False(tooltip.Overlaps(goods), $"The magnifier's tooltip {tooltip} lies over the pack {goods}.");
+        // Nor, for the pack's sake, over the buttons a deal may be ended with.
+        foreach (var control in new[] { "Store fixtures/Security button", "Store fixtures/Shutter button" })
+            Assert.False(
+                tooltip.Overlaps(ScreenArea.Of(game.Find(control))),
+                $"The magnifier's tooltip {tooltip} lies over {control}."
+            );
+    }
+
     // The glass taken up first lay over the stock, guide and all: the guide could only be had by putting the glass down.
     [Theory]
     [InlineData(1920, 1080)]

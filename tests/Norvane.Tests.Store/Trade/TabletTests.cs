@@ -6,6 +6,30 @@ public class TabletTests : TradeTest
 {
     private NegotiationTabletFrame Frame => Tablet.frame!;
 
+    // A tin let go over the tablet, which lies over the empty display case, went into the case under it: a drop lands
+    // only on what the player sees under the pointer.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Goods_let_go_over_the_tablet_do_not_land_in_the_display_case_under_it(int width, int height)
+    {
+        Game.Resize(width, height);
+        var tin = Game.Stock("processed_meat");
+        Game.Meet(GameSession.Seller(SampleGoods.Cheese));
+        Game.HearOut();
+        Game.Wait(1);
+        Assert.True(Game.Tablet.IsOpen);
+        var both = ScreenArea
+            .Of(Game.Tablet.uiObject!)
+            .Intersect(ScreenArea.Of(Game.Entry.showcaseWindow.outsideBorder.rectangle));
+        Assert.True(both.Width > 8 && both.Height > 8, "The test wants the tablet over the display case.");
+
+        Game.Drag(tin.background, new Target(Point: both.Center));
+        Game.Step(2);
+
+        Assert.Same(Game.MainStock, tin.parentInventory);
+    }
+
     [Fact]
     public void Selling_over_budget_asks_first_and_pays_only_the_budget()
     {

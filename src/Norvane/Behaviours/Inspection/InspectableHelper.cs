@@ -26,14 +26,17 @@ public static class InspectableHelper
         item.EnableTag(kindTag);
     }
 
+    /// <summary>Whether the good's words say to drag a magnifier onto it. A good already caught out has nothing more for
+    /// the glass to find.</summary>
+    public static bool AsksForTheGlass(GameItem item) =>
+        item.IsTag(INSPECTABLE_TAG)
+        && !item.IsTag(ALREADY_CONFRONTED_TAG)
+        && PlayerStore.IsInstanceExist()
+        && PlayerStore.Instance.isVisualInspectionIntroduced;
+
     public static void CreateInspectableTooltip(RichTextBuilder builder, GameItem item)
     {
-        // A good already caught out has nothing more for the glass to find.
-        if (
-            item.IsTag(INSPECTABLE_TAG)
-            && !item.IsTag(ALREADY_CONFRONTED_TAG)
-            && PlayerStore.Instance.isVisualInspectionIntroduced
-        )
+        if (AsksForTheGlass(item))
             builder.AddLine(
                 LocHelper.GetLocalizedMechanic("mech_inspectable_tooltip"),
                 color: ColorPalette.LightOrange,

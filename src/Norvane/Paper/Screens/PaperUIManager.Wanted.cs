@@ -43,15 +43,28 @@ public sealed partial class PaperUIManager
             kept.Add((figure with { Y = foot, Height = figure.YMax - foot }, TabletWeight));
         }
         // The client's words, which the faces are weighed against as much as the face itself: laid over a bubble's edge,
-        // the sheet hid the whole line for as long as it lay there. Where no place keeps clear of them too, as at either
-        // screen size with the head and the buttons beside them, the sheet lies under the talk and the words stay in
-        // front of it.
+        // the sheet hid the whole line for as long as it lay there, and laid under the talk, the bubble hid a face on
+        // the sheet, the very one to be compared. It is laid smaller before either: with the head, the buttons and the
+        // bubble beside them, at either screen size only a sheet of some three fifths of its size lies clear of all.
+        // Where even that finds no place, the sheet lies under the talk and the words stay in front of it.
         var withTheWords = new List<(Rect area, float weight)>(kept);
         withTheWords.AddRange(TheClientsWords().Select(words => (words, TabletWeight)));
-        var levels = size.HasChosenZoom ? [chosen] : new[] { 1, StoreUI.ThreeQuarters };
-        if (TryToLay(sheet, size, levels, withTheWords))
+        var sizes = size.HasChosenZoom
+            ? [() => size.ApplyZoom(chosen)]
+            : new Action[] { () => size.ApplyZoom(1), () => size.ApplyZoom(StoreUI.ThreeQuarters) };
+        Action[] smaller =
+        [
+            .. sizes,
+            .. (size.HasChosenZoom ? [] : SmallerShares).Select(share =>
+                (Action)(() => size.ApplyScale(size.zoomScaleNormal * share))
+            ),
+        ];
+        if (TryToLay(sheet, smaller, withTheWords))
+        {
+            size.underTheTalk = false;
             return;
-        if (TryToLay(sheet, size, levels, kept))
+        }
+        if (TryToLay(sheet, sizes, kept))
         {
             size.underTheTalk = true;
             return;
@@ -59,14 +72,18 @@ public sealed partial class PaperUIManager
         GoHome(sheet, size, chosen);
     }
 
+    // Below three quarters, the sizes tried for a sheet that keeps clear of the client's words; smaller than the last,
+    // the faces on it are too small to compare.
+    private static readonly float[] SmallerShares = [0.65f, 0.6f, 0.55f];
+
     // Lays the sheet at the first of the sizes that finds it a place hiding nothing weighing as much as the tablet.
-    private bool TryToLay(Node sheet, StoreUI size, int[] levels, List<(Rect area, float weight)> kept)
+    private bool TryToLay(Node sheet, Action[] sizes, List<(Rect area, float weight)> kept)
     {
         List<(Rect area, float weight)> heavy = [.. kept.Where(area => area.weight >= TabletWeight)];
-        foreach (var level in levels)
+        foreach (var resize in sizes)
         {
             sheet.AnchoredPosition = WantedHome;
-            size.ApplyZoom(level);
+            resize();
             Layout.Rebuild(sheet);
             var here = ScreenArea.Of(sheet);
             var clear = ClearPlace.Nearest(here, Screen.Bounds, kept) ?? here.Min;
@@ -74,7 +91,6 @@ public sealed partial class PaperUIManager
                 continue;
             sheet.WorldPosition += clear - here.Min;
             wantedLaidAt = sheet.AnchoredPosition;
-            size.underTheTalk = false;
             return true;
         }
         return false;

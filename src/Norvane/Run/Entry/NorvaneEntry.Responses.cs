@@ -99,20 +99,35 @@ public sealed partial class NorvaneEntry
     // A picture alone does not say what it stands for: an empty-handed outing is drawn as something after all. So the
     // choices stand one under another, each with its name beside it, wherever they fit that way. Each name is backed
     // down to the next choice: the bare grid beside a tall bag read as the stock it had spilled onto.
+    // Three bags, one still packed, wrote words too long for the narrow list: wider, then taller, before the pictures
+    // are laid out alone.
     private bool WriteOut(GameGridInventory grid, List<(GameItem item, Action? action)> choices)
     {
         var captions = CaptionsOf(grid);
-        grid.SetShape(CaptionedColumns, ResponseRows);
-        var (rows, leftOut) = captions.Offer([.. choices.Select(choice => (choice.item, Enabled: true))], Choose);
-        if (leftOut.Count > 0)
+        foreach (var (columns, most) in CaptionedShapes)
         {
+            grid.SetShape(columns, most);
+            var (rows, leftOut) = captions.Offer([.. choices.Select(choice => (choice.item, Enabled: true))], Choose);
+            if (leftOut.Count == 0)
+            {
+                grid.SetShape(columns, Math.Max(rows, FewestResponseRows));
+                return true;
+            }
             captions.Clear();
             grid.ExpelAll();
-            return false;
         }
-        grid.SetShape(CaptionedColumns, Math.Max(rows, FewestResponseRows));
-        return true;
+        return false;
     }
+
+    // The pixel canvas is 540 high: the tallest list leaves room for the window's title and frame.
+    private static readonly (int Columns, int Rows)[] CaptionedShapes =
+    [
+        (CaptionedColumns, ResponseRows),
+        (ResponseColumns, ResponseRows),
+        (ResponseColumns, TallestCaptionedRows),
+    ];
+
+    private const int TallestCaptionedRows = 26;
 
     private void Choose(GameItem choiceItem) => FindChoiceAction(choiceItem)?.Invoke();
 

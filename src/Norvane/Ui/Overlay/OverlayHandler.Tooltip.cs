@@ -177,7 +177,51 @@ public sealed partial class OverlayHandler
         foreach (var control in room.SendOffControls)
             if (control.ActiveInHierarchy && !subject.IsWithin(control) && !control.IsWithin(subject))
                 sendOff.Add(ScreenArea.Of(control));
+        AddTheGlassAskedFor(subject);
         return sendOff;
+    }
+
+    // The words of a good the glass has not yet looked at say to drag a magnifier onto it: at 1280 by 720 they stood
+    // over the magnifier in the stock, the very thing to drag. It is kept in view wherever a place allows.
+    void AddTheGlassAskedFor(Node subject)
+    {
+        if (
+            GoodOf(subject) is { } good
+            && Behaviours.InspectableHelper.AsksForTheGlass(good)
+            && NorvaneEntry.InstanceOrNull is { } entry
+        )
+            foreach (var item in entry.invElement.childItems)
+                if (item.identifier == Magnifier)
+                    AddShown(sendOff, item);
+    }
+
+    // A magnifier's own words, pointed at beside a good on the counter that it is for, stood over that good: the good is
+    // kept in view as the desk's controls are, so that the words do not go over the shutter and security buttons for it.
+    void AddTheGoodsTheGlassIsFor(Node subject)
+    {
+        if (GoodOf(subject) is not { identifier: Magnifier } || NorvaneEntry.InstanceOrNull is not { } entry)
+            return;
+        foreach (var counter in new[] { entry.frontInvinvElement, entry.backInvinvElement })
+        foreach (var item in counter.childItems)
+            if (Behaviours.InspectableHelper.AsksForTheGlass(item))
+                AddShown(desk, item);
+    }
+
+    static void AddShown(List<Rect> areas, GameItem item)
+    {
+        if (item is PixelElement { rectangle.ActiveInHierarchy: true } shown)
+            areas.Add(ScreenArea.Of(shown.rectangle));
+    }
+
+    const string Magnifier = "magnifier";
+
+    // The subject is the good's picture, a part of the good's own element.
+    static GameItem? GoodOf(Node subject)
+    {
+        for (var (node, up) = (subject, 0); node is not null && up < 3; (node, up) = (node.Parent, up + 1))
+            if (node.Get<TreeNodeRender>()?.element is GameItem good)
+                return good;
+        return null;
     }
 
     // The tooltip of a good at the right of the counter hung below the pointer over the bell and the send-off button,
@@ -192,6 +236,7 @@ public sealed partial class OverlayHandler
         foreach (var control in KeepClear.KeptClearBy(hint: true))
             if (ScreenArea.Of(control) is var kept && !kept.Overlaps(area) && !control.IsWithin(about))
                 desk.Add(kept);
+        AddTheGoodsTheGlassIsFor(about);
         return desk;
     }
 

@@ -379,6 +379,35 @@ public class EveningScreenTests
         Assert.Same(SampleGoods.Inside(fanny), scrap.parentInventory);
     }
 
+    // Let go at once in the grid of the bag in the slot, as a quick hand does, a bag went back to the ground with
+    // nothing said: the reason stays beside the pointer after the drop, as over the slot.
+    [Theory]
+    [InlineData("kids_backpack", "Child's Backpack", false)]
+    [InlineData("kids_backpack", "Child's Backpack", true)]
+    public void A_bag_let_go_in_the_grid_of_the_bag_in_the_slot_says_why_it_went_back(
+        string bag,
+        string name,
+        bool inOneJump
+    )
+    {
+        using var game = OnTheHeap();
+        var satchel = game.Stock("satchel", into: game.Entry.afterhourPocketSlotInvBackpack);
+        var other = game.Stock(bag, into: game.Entry.afterhourInventory);
+        game.Step(2);
+
+        var into = game.PointOn(Stockroom.At(SampleGoods.Inside(satchel), 1.5f, 1.5f));
+        game.MouseDown(GameSession.PictureOf(other));
+        if (inOneJump)
+            game.MoveTo(into);
+        else
+            game.DragTo(into);
+        game.MouseUp();
+        game.Step(3);
+
+        Assert.Same(game.Entry.afterhourInventory, other.parentInventory);
+        game.AssertSees($"{name} won't go inside the Satchel: a bag never goes in another bag.");
+    }
+
     // With no room anywhere for the bag in the slot, the words say so, and what to do instead.
     [Fact]
     public void A_bag_with_no_room_to_come_out_of_its_slot_keeps_it_and_says_what_to_do()
