@@ -32,14 +32,24 @@ public sealed class StoresReadOutTests : IDisposable
         var label = element.GetText().text;
         var words = label.Node.ScreenRect();
         var scale = words.Height / label.Node.Height;
-        var box = element.insideBorder.rectangle.ScreenRect();
-        var frame = (element.insideBorder.image.Sprite?.Border.Bottom ?? 0) * scale;
+        // The frame the player sees is the panel's own bevel, its rows up to the lit edge, drawn over the sunken rim:
+        // measured against the rim's slice alone, the tail of the "g" still lay on the lit edge docked.
+        var panel = element.background.rectangle.ScreenRect();
+        var frame = SeenFrameRows(element.background.image.Sprite!) * scale;
         // The screen counts upward: the words' foot is below their top by the height of their lines, and a pixel of
         // the panel shows between it and the frame.
         var foot = words.YMax - label.PreferredHeight * scale;
         Assert.True(
-            foot >= box.Y + frame + scale,
-            $"the last line's foot at {foot} under the frame's top edge at {box.Y + frame} on {width} x {height}"
+            foot >= panel.Y + frame + scale,
+            $"the last line's foot at {foot} under the frame's top edge at {panel.Y + frame} on {width} x {height}"
         );
+    }
+
+    /// <summary>The rows of the panel's picture from its foot up to its lit edge, the brightest row of its bottom slice.</summary>
+    static int SeenFrameRows(Sprite panel)
+    {
+        static float Light(Pixel pixel) => 0.3f * pixel.R + 0.59f * pixel.G + 0.11f * pixel.B;
+        var rows = Enumerable.Range(0, (int)panel.Border.Bottom);
+        return 1 + rows.MaxBy(row => Light(panel.GetPixel(panel.Width / 2, row)));
     }
 }

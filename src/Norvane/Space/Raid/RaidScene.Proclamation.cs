@@ -112,20 +112,39 @@ public partial class RaidScene
         if (overTheEnd)
             stoodOverTheEnd = plate;
         var room = roomBackdrop.background.rectangle.ScreenRect();
-        plate.rectangle.LocalPosition = parent.rectangle.ScreenToLocal(PlainestOnTheWall(room, picture, size));
+        // Where the dock's windows, the crew and the round's words leave the word no room at its size, it stands at the
+        // room's own size, which may find room.
+        var (at, found) = PlainestOnTheWall(room, picture, size);
+        var shrunk = 1f;
+        if (!found && PlainestOnTheWall(room, picture, size / ProclamationScale) is (var smaller, true))
+            (at, shrunk) = (smaller, 1 / ProclamationScale);
+        plate.rectangle.Scale = Vector2.One * shrunk;
+        plate.rectangle.LocalPosition = parent.rectangle.ScreenToLocal(at);
     }
 
     /// <summary>
     /// Windows over the room that the word keeps clear of, with a little room round them, and the round's words: the
     /// word stood on the bar that said how the fight was won.
     /// </summary>
-    static IEnumerable<Rect> OverTheRoom()
+    // Back at the dock after a won raid, "Victory" stood over the Ship window's Load Party and Access Ship: the
+    // windows of the dock and of the room's floor are kept clear of as the round's words are.
+    IEnumerable<Rect> OverTheRoom()
     {
         if (Banner.PlateOnShow is { } round)
             yield return new Rect(
                 round.Min - Vector2.One * ClearOfWindows,
                 round.Size + Vector2.One * 2 * ClearOfWindows
             );
+        foreach (
+            var window in new[] { shipWindow, groundLootWindow, undockNoteWindow }.Where(shown => shown.IsVisible())
+        )
+        {
+            var frame = window.outsideBorder.rectangle.ScreenRect();
+            yield return new Rect(
+                frame.Min - Vector2.One * ClearOfWindows,
+                frame.Size + Vector2.One * 2 * ClearOfWindows
+            );
+        }
         var end = OverlayHandler.current.confirmation.Window;
         if (!end.IsVisible())
             yield break;
@@ -179,7 +198,7 @@ public partial class RaidScene
     // Stood at one height in the middle, "Victory" lay over a cafeteria's "SERVERY" sign, a poster, a bunk's ladder and
     // a shirt on a hook: of the places on the wall between the crew and the room's box, clear of every fighter, it
     // stands where the picture behind it is plainest, the nearest the middle of them where two are alike.
-    Vector2 PlainestOnTheWall(Rect room, Sprite picture, Vector2 size)
+    (Vector2 At, bool Found) PlainestOnTheWall(Rect room, Sprite picture, Vector2 size)
     {
         var middle = ProclamationPlace(room);
         var (left, right, top, bottom) = WallBetween(room);
@@ -187,27 +206,44 @@ public partial class RaidScene
             .playerParty.GetCharacterItems()
             .Concat(Raid.currentRoom?.npcParty?.GetCharacterItems() ?? [])
             .Where(fighter => !fighter.isCard && fighter.characterBackground.rectangle.ActiveInHierarchy)
-            .Select(fighter => fighter.characterBackground.rectangle.ScreenRect())
+            .SelectMany(fighter =>
+                fighter.AilmentsOnScreen is { } words ? WithItsBars(fighter).Append(words) : WithItsBars(fighter)
+            )
             .Concat(Bodies.Select(body => body.ScreenRect()))
             .Concat(OverTheRoom())
             .ToList();
-        var lowest = top - (top - bottom) * WallDepth;
-        var best = (At: middle, Busy: float.MaxValue);
-        for (var across = 0; across <= PlacesAcross; across++)
-        for (var down = 0; down <= PlacesDown; down++)
+        (Vector2 At, float Busy) Plainest(float from, float to, float lowest)
         {
-            var at = new Vector2(
-                left + size.X / 2 + (right - left - size.X) * across / PlacesAcross,
-                top - size.Y / 2 - (top - lowest - size.Y) * down / PlacesDown
-            );
-            var covered = new Rect(at - size / 2, size);
-            if (right - left < size.X || top - lowest < size.Y || fighters.Any(covered.Overlaps))
-                continue;
-            var busy = Busy(picture, room, covered) + Vector2.Distance(at, middle) * AwayFromTheMiddle;
-            if (busy < best.Busy)
-                best = (at, busy);
+            var best = (At: middle, Busy: float.MaxValue);
+            for (var across = 0; across <= PlacesAcross; across++)
+            for (var down = 0; down <= PlacesDown; down++)
+            {
+                var at = new Vector2(
+                    from + size.X / 2 + (to - from - size.X) * across / PlacesAcross,
+                    top - size.Y / 2 - (top - lowest - size.Y) * down / PlacesDown
+                );
+                var covered = new Rect(at - size / 2, size);
+                if (to - from < size.X || top - lowest < size.Y || fighters.Any(covered.Overlaps))
+                    continue;
+                var busy = Busy(picture, room, covered) + Vector2.Distance(at, middle) * AwayFromTheMiddle;
+                if (busy < best.Busy)
+                    best = (at, busy);
+            }
+            return best;
         }
-        return best.At;
+        var high = top - (top - bottom) * WallDepth;
+        // At the dock the Ship window fills the wall between the crew and the room's box, and the word stood over its
+        // buttons: it goes up over the crew's heads, where the whole wall left of the box leaves it room, or else
+        // down beside the crew, under the room's box, where the round's words fill the wall over their heads.
+        var screenRight = LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth;
+        var tries = new[]
+        {
+            Plainest(left, right, high),
+            Plainest(Math.Max(room.X, LetterboxManager.GameAreaX), right, high),
+            Plainest(left, Math.Min(room.XMax, screenRight), bottom),
+        };
+        var plainest = tries.FirstOrDefault(found => found.Busy < float.MaxValue, tries[0]);
+        return (plainest.At, plainest.Busy < float.MaxValue);
     }
 
     /// <summary>How much the picture's light varies behind a part of the screen: its spread about its mean.</summary>
@@ -234,8 +270,9 @@ public partial class RaidScene
         if (plate.rectangle.IsDestroyed)
             return;
         plate.rectangle.SetAsLastSibling();
-        if (Banner.PlateOnShow is { } round && round.Overlaps(plate.rectangle.ScreenRect()))
-            GameMaster.current.raidScene.StandTheProclamation();
+        var scene = GameMaster.current.raidScene;
+        if (scene.OverTheRoom().Any(plate.rectangle.ScreenRect().Overlaps))
+            scene.StandTheProclamation();
     }
 
     static bool LeftBehindByTheEnd(TreeNodeRender plate) =>

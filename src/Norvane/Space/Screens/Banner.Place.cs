@@ -263,11 +263,23 @@ public static partial class Banner
         if (LeftOfTheRoomsWindows() is not { } edge)
             return;
         var kept = Placing.Of(plate, text);
-        text.text.FontSize = said;
-        text.text.Wrap = false;
-        Place(plate, text, smaller: true, offTheFloor: true, leftOf: edge, betweenTheParties: false);
-        if (!HidesTheCrew(plate) && !HidesAWindow(plate))
-            return;
+        // Back at the dock after a won raid, six lines of who bleeds were too tall for the wall over the heads at 1920
+        // by 1080 and lay over the crew: they are said a little smaller there, down to the screen's own words at 1280
+        // by 720 grown with the screen's height.
+        var parent = text.rectangle.Parent;
+        var perScreen = parent is null ? 1 : (parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X;
+        var least = Math.Min(
+            said,
+            TreeNodeRender.TextSize * LetterboxManager.GameAreaHeight / SmallestCommonHeight * Math.Abs(perScreen)
+        );
+        for (var size = said; size >= least; size *= ShrinkStep)
+        {
+            text.text.FontSize = size;
+            text.text.Wrap = false;
+            Place(plate, text, smaller: true, offTheFloor: true, leftOf: edge, betweenTheParties: false);
+            if (!HidesTheCrew(plate) && !HidesAWindow(plate))
+                return;
+        }
         kept.Restore(plate, text);
     }
 

@@ -18,15 +18,18 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     /// </summary>
     public const int Width = ShipScene.TIME_WIDTH + 3;
 
-    /// <summary>Pixels of the panel between the last line and the frame under it, where the water's tails sat on it.</summary>
-    public const int Foot = 3;
+    /// <summary>
+    /// Pixels of the panel between the last line and the frame under it, where the water's tails sat on it: the frame's
+    /// bevel is four pixels to its lit edge, and a pixel of panel shows above it.
+    /// </summary>
+    public const int Foot = 6;
 
     /// <summary>
     /// Units taken from between each two lines where the read-out must keep to three of the font's heights, as in the
     /// bar along the top while docked: our lines stand a little taller than the font, and there the water's tails sat
     /// on the frame.
     /// </summary>
-    public const float TightLines = -1.5f;
+    public const float TightLines = -3.1f;
 
     /// <summary>Reads the figures again, and writes them only when one of them moved; true when they were written.</summary>
     public bool Refresh(ShipManager ship)

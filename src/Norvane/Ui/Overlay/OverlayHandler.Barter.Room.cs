@@ -111,12 +111,18 @@ public sealed partial class OverlayHandler
         if (here.Width <= 0 || here.Width > bounds.Width)
             return;
         var kept = new List<(Rect area, float weight)>();
+        // A trader's bars stand beside the figure, and the slide along the room hid one of them at 1280 by 720: they
+        // are kept with the figure, as the crew's are with theirs.
         foreach (var trader in traders.GetCharacterItems())
             if (trader.rectangle.ActiveInHierarchy)
-                kept.Add((ScreenArea.Of(trader.rectangle), ClearPlace.ControlWeight));
+                kept.AddRange(
+                    Norvane.Space.RaidScene.WithItsBars(trader).Select(part => (part, ClearPlace.ControlWeight))
+                );
         foreach (var member in root.raidManager.playerParty.GetCharacterItems())
             if (member.rectangle.ActiveInHierarchy)
-                kept.Add((ScreenArea.Of(member.rectangle), ClearPlace.PanelWeight));
+                kept.AddRange(
+                    Norvane.Space.RaidScene.WithItsBars(member).Select(part => (part, ClearPlace.PanelWeight))
+                );
         // Only along the room: its height between the bars was settled above.
         var along = new Rect(bounds.X, here.Y, bounds.Width, here.Height);
         if (ClearPlace.Nearest(here, along, kept) is not { } best)

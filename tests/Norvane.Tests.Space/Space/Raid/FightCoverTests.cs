@@ -726,15 +726,8 @@ public sealed partial class FightCoverTests : IDisposable
         }
     }
 
-    // After a victory at 1920 by 1080 the bleeding that waited for it was said behind the whole round again, nine
-    // lines in orange over the room and the room's window. What waited follows the round, led by the victory alone.
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void Words_that_wait_for_a_round_won_follow_it_after_the_victory_alone_clear_of_the_windows(
-        int width,
-        int height
-    )
+    /// <summary>Albert, Benjamin and Charlotte, bleeding as the pirates are, strike the last of them down.</summary>
+    List<GameCharacterItem> EveryoneBleedingWinsTheFight(int width, int height)
     {
         EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
         var crew = Root.raidManager.playerParty.GetCharacterItems().ToList();
@@ -761,6 +754,85 @@ public sealed partial class FightCoverTests : IDisposable
             Game.Step(2);
         }
         Assert.Null(Root.raidManager.combatMaster);
+        return crew;
+    }
+
+    // Back at the dock after a won raid, the words of who bleeds, five or six lines, lay over the crew, and "Victory"
+    // over the Ship window's Load Party and Access Ship.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Back_at_the_dock_after_a_won_fight_the_word_and_the_words_hide_neither_the_crew_nor_the_ship_s_buttons(
+        int width,
+        int height
+    )
+    {
+        var crew = EveryoneBleedingWinsTheFight(width, height);
+        voyage.WalkTo(Root.raidManager.currentRoom!.connections.Values.First(room => room.displayName == "Dock"));
+        Assert.True(Root.raidScene.shipWindow.IsVisible(), "the dock's Ship window is not up");
+
+        var (plateSeen, wordsSeen) = (0, 0);
+        for (var frame = 0; frame < 3000 && wordsSeen < 30; frame++, Game.Step())
+        {
+            if (frame % 3 != 0)
+                continue;
+            var buttons = new[]
+            {
+                ("Undock", Root.raidScene.undockButton),
+                ("Load Party", Root.raidScene.loadButton),
+                ("Access Ship", Root.raidScene.shipButton),
+            }
+                .Select(button => (text: button.Item1, at: button.Item2.rectangle.ScreenRect()))
+                .ToList();
+            var figures = crew.SelectMany(member => RaidScene.WithItsBars(member).Select(part => (member.name, part)))
+                .ToList();
+            if (
+                RenderHandler
+                    .current.overlayRoot.rectangle.GetAllInChildren<Image>()
+                    .FirstOrDefault(image => image.Node.Name == "Proclamation" && image.Node.ActiveInHierarchy)
+                    ?.Node.ScreenRect() is
+                { } plate
+            )
+            {
+                plateSeen++;
+                foreach (var (text, at) in buttons)
+                    Assert.False(
+                        at.Overlaps(plate),
+                        $"\"Victory\" at {plate} over {text} at {at} on {width} x {height}"
+                    );
+                foreach (var (name, part) in figures)
+                    Assert.False(
+                        part.Overlaps(plate),
+                        $"\"Victory\" at {plate} over {name} at {part} on {width} x {height}"
+                    );
+            }
+            if (Banner.WordsOnShow?.Contains("bleeding") == true && Banner.PlateOnShow is { } words)
+            {
+                wordsSeen++;
+                foreach (var (name, part) in figures)
+                    Assert.False(
+                        part.Overlaps(words),
+                        $"the words at {words} over {name} at {part} on {width} x {height}"
+                    );
+                foreach (var (text, at) in buttons)
+                    Assert.False(at.Overlaps(words), $"the words at {words} over {text} at {at} on {width} x {height}");
+            }
+        }
+        Assert.True(plateSeen > 0, "\"Victory\" was not on show at the dock");
+        Assert.True(wordsSeen > 0, "the words of who bleeds were not on show at the dock");
+    }
+
+    // After a victory at 1920 by 1080 the bleeding that waited for it was said behind the whole round again, nine
+    // lines in orange over the room and the room's window. What waited follows the round, led by the victory alone.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Words_that_wait_for_a_round_won_follow_it_after_the_victory_alone_clear_of_the_windows(
+        int width,
+        int height
+    )
+    {
+        var crew = EveryoneBleedingWinsTheFight(width, height);
         var round = Banner.WordsOnShow;
         Assert.NotNull(round);
         Assert.EndsWith(RaidManager.FightWon, round);

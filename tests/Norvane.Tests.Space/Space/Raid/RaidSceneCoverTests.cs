@@ -321,6 +321,33 @@ public sealed class RaidSceneCoverTests : IDisposable
         Assert.True(barter.X >= 0 && barter.XMax <= 1280, $"the barter at {barter}");
     }
 
+    // At 1280 x 720 the slide along the room that keeps a trade off its trader hid one of the trader's two bars, which
+    // stand beside the figure. (With a second trader at the stall no place along the room leaves both traders' bars,
+    // the doors and the crew clear, and the far one's outer bar is hidden; at 1920 x 1080 the trade, laid out at half
+    // the screen's pixels, fills the room's height and more than half its width, and no place leaves them all.)
+    [Fact]
+    public void A_trade_ashore_at_1280_by_720_leaves_the_doors_the_trader_s_bars_and_the_member_who_pays_in_sight()
+    {
+        Voyage.StartCargoShip();
+        Voyage.Aboard(Voyage.Person("Charlotte")).EnableTag("player");
+        var trader = InTheMarketWith(TraderFactory.CreateEnergyFarmTrader(), 1280, 720);
+        Game.Step(3);
+
+        var barter = Frame(TradeWith(trader));
+
+        var room = GameMaster.current.raidManager.currentRoom!;
+        var kept = room
+            .connections.Keys.Select(door => (door.name, ((PixelElement)door).rectangle.ScreenRect()))
+            .Append(("the room's name", Screen.groundLootWindow.topTitleBackground.rectangle.ScreenRect()))
+            .Concat(
+                room.npcParty!.GetCharacterItems()
+                    .Append(Screen.currentCharacter!)
+                    .SelectMany(person => RaidScene.WithItsBars(person).Select(part => (person.name, part)))
+            );
+        foreach (var (name, drawn) in kept)
+            Assert.False(barter.Overlaps(drawn), $"the barter at {barter} over {name} at {drawn}");
+    }
+
     // What the score counts was said in twenty narrow lines that stood over the buttons down the right.
     [Theory]
     [InlineData(1920, 1080)]
