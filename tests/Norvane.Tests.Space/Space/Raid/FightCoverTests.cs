@@ -1172,6 +1172,53 @@ public sealed partial class FightCoverTests : IDisposable
             );
     }
 
+    // At 1280 x 720 Benjamin, at the end of the line, bled twice: his words read "…avy Bleeding (6), Light Bleeding ("
+    // in letters some 4 pixels high, cut at both ends, beside Daniel's in letters twice as large, though the floor
+    // beside them lay empty. Every fighter's words read whole, in letters that read, one size for a side.
+    [Theory]
+    [InlineData(1920, 1080, "benjamin", "charlotte", "daniel")]
+    [InlineData(1280, 720, "benjamin", "charlotte", "daniel")]
+    [InlineData(1280, 720, "albert", "benjamin", "charlotte", "daniel")]
+    public void Two_bleeds_read_whole_at_the_size_of_the_words_beside_them(int width, int height, params string[] crew)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, crew);
+        var crewsSide = Root.raidManager.playerParty.GetCharacterItems();
+        foreach (var twice in new[] { crewsSide[0], crewsSide[1], fighters[^1] })
+            twice.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_heavy"), null);
+        Game.Step(2);
+
+        var faults = new List<string>();
+        foreach (var side in fighters.GroupBy(crewsSide.Contains))
+        {
+            var sizes = new List<float>();
+            var placed = new List<(string Name, Rect Words)>();
+            foreach (var fighter in side)
+            {
+                var plate = Assert.NotNull(fighter.AilmentsOnScreen);
+                var letters = Game.Find(Told(fighter));
+                var label = letters.Get<Label>()!;
+                var size = label.FittedFontSize * letters.ScreenRect().Height / letters.Height;
+                sizes.Add(size);
+                if (size < PixelWindow.ReadableWords)
+                    faults.Add($"{fighter.name}'s words in letters {size} px high");
+                var drawn = letters.ScreenRect();
+                var inside = drawn.X >= plate.X - 0.5f && drawn.XMax <= plate.XMax + 0.5f;
+                if (label.LineWidths.Max() > letters.Width + 0.5f || !inside)
+                    faults.Add($"{fighter.name}'s words \"{label.Text}\" cut at {letters.ScreenRect()}");
+                if (plate.X < 0 || plate.XMax > width)
+                    faults.Add($"{fighter.name}'s words at {plate} off the screen");
+                if (plate.X > fighter.PaintedMiddle() || plate.XMax < fighter.PaintedMiddle())
+                    faults.Add($"{fighter.name}'s words at {plate} not under the middle {fighter.PaintedMiddle()}");
+                foreach (var (name, other) in placed.Where(other => other.Words.Overlaps(plate)))
+                    faults.Add($"{fighter.name}'s words at {plate} on {name}'s at {other}");
+                placed.Add((fighter.name, plate));
+            }
+            if (sizes.Max() - sizes.Min() > 0.01f)
+                faults.Add($"one side's words in letters of {string.Join(", ", sizes)} px");
+        }
+        Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults));
+    }
+
     // Daniel's words stood some 300 pixels from him at the end of a lead drawn across the floor, and Benjamin's lay over
     // his own head and the arrow that named his turn, where a blow's number came up on him too.
     [Theory]
