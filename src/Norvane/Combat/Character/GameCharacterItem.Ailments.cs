@@ -165,6 +165,8 @@ public partial class GameCharacterItem
         tag.ShowSprite(RenderHandler.LoadFromAtlas(EnamelSheet, EnamelSprite));
         tag.image.Mode = ImageMode.Sliced;
         tag.image.RaycastTarget = false;
+        // A fighter's card stood over the end of these words: the tooltips keep off them, as off the figures and bars.
+        tag.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
         var letters = tag.AddText();
         letters.rectangle.Pivot = new Vector2(0.5f, 0.5f);
         var words = letters.text;

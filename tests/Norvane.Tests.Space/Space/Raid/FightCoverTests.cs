@@ -1567,6 +1567,35 @@ public sealed partial class FightCoverTests : IDisposable
         }
     }
 
+    // At 1920 x 1080 the card of the pirate at the end of the line stood over the end of his own words, "Light
+    // Bleeding (9)", and cut his morale icon. A fighter's card keeps off what bleeds anyone and off every bar and icon,
+    // the pointed one's own too.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_foe_s_card_leaves_what_bleeds_anyone_and_every_bar_and_icon_in_sight(int width, int height)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "benjamin", "charlotte", "daniel");
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        var faults = new List<string>();
+        foreach (var pirate in Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+        {
+            Game.Hover(pirate.characterBackground);
+            Game.Step(2);
+            Assert.True(tooltip.ActiveInHierarchy, pirate.name);
+            var card = tooltip.ScreenRect();
+            foreach (var other in fighters)
+            {
+                var kept = new[] { other.healthBarOutline, other.moraleBarOutline, other.healthIcon, other.moraleIcon }
+                    .Select(node => ("a bar or icon", node.rectangle.ScreenRect()))
+                    .Append(("the words", Assert.NotNull(other.AilmentsOnScreen)));
+                foreach (var (what, area) in kept.Where(each => each.Item2.Overlaps(card)))
+                    faults.Add($"the card of {pirate.name} at {card} over {other.name}'s {what} at {area}");
+            }
+        }
+        Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults));
+    }
+
     // A player picked the medic's red cross up in a fight and clicked her bleeding self: it did nothing, and the turn was
     // gone before anything said so. Held over her, the cross says it.
     [Fact]
