@@ -1469,6 +1469,54 @@ public sealed partial class FightCoverTests : IDisposable
         Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults.Distinct().Take(4)));
     }
 
+    // "Turn 3 Started" came up on "Daniel: Light Bleeding (8)", over the heads of the crew and on the arrow naming
+    // the turn. Words about the whole fight, said at their own place or at any other, stand clear of what bleeds
+    // anyone, of every standing fighter and of the turn's arrow.
+    [Theory]
+    [InlineData(1920, 1080, "benjamin", "daniel", "charlotte")]
+    [InlineData(1280, 720, "benjamin", "daniel", "charlotte")]
+    [InlineData(1920, 1080, "albert", "benjamin", "charlotte", "daniel")]
+    [InlineData(1280, 720, "albert", "benjamin", "charlotte", "daniel")]
+    public void Words_about_the_whole_fight_keep_off_what_bleeds_anyone_the_fighters_and_the_arrow(
+        int width,
+        int height,
+        params string[] crew
+    )
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, crew);
+        var arrow = Root.raidScene.selectArrow.rectangle;
+        Assert.True(arrow.ActiveInHierarchy, "no arrow names the turn");
+        var kept = fighters
+            .SelectMany(fighter =>
+                new[]
+                {
+                    ($"what bleeds {fighter.name}", Assert.NotNull(fighter.AilmentsOnScreen)),
+                    (fighter.name, fighter.characterBackground.rectangle.ScreenRect()),
+                }
+            )
+            .Append(("the arrow", arrow.ScreenRect()))
+            .ToList();
+        var faults = new List<string>();
+        // Said at its own place, and said right where each of those things stands.
+        foreach (var at in kept.Select(each => (Vector2?)each.Item2.Center).Prepend(null))
+        {
+            SplashTextManager.Instance.TakeAwayAll();
+            var turn = CombatManager.TurnBegins(4);
+            if (at is { } centre)
+                SplashTextManager.Instance.DisplayFloatText(turn, SplashTextManager.TextMode.Heal, centre, 0, width);
+            else
+                SplashTextManager.Instance.DisplayFloatText(turn, SplashTextManager.TextMode.Heal);
+            Game.Step(2);
+            var plate = FloatingTexts
+                .OnShow.Where(node => !node.IsDestroyed && node.Get<Label>() is null)
+                .Select(node => node.ScreenRect())
+                .Single();
+            foreach (var (what, area) in kept.Where(each => each.Item2.Overlaps(plate)))
+                faults.Add($"\"{turn}\" said at {at?.ToString() ?? "its place"} stands at {plate} on {what} at {area}");
+        }
+        Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults.Take(6)));
+    }
+
     /// <summary>The words of what bleeds a fighter as they read on the screen: the name, and under it what hurts them.</summary>
     static string Told(GameCharacterItem fighter) => $"{fighter.name} {fighter.Ailments()}";
 
