@@ -8,7 +8,7 @@ using EffectType = CombatAbilityEffect.EffectType;
 // console's dark enamel, for in small light letters on a pale wall they were lost.
 // Words moved about the room to keep clear of whatever was said or drawn there stood at a different height by every
 // fighter, one on the cell bars, one under the posters far above its pirate, and jumped again after a win: each
-// fighter's words stand in the one place that is theirs, on the floor at the foot of the room right under them, where
+// fighter's words stand in the one place that is theirs, on the floor right under the feet of the line-up, where
 // nothing said over the fighters reaches.
 public partial class GameCharacterItem
 {
@@ -26,10 +26,19 @@ public partial class GameCharacterItem
 
     /// <summary>What hurts this fighter by itself turn after turn, as the words under them read; empty when nothing.</summary>
     public string Ailments() =>
-        string.Join(", ", abilityEffects.Where(HurtsByItself).Select(effect => $"{effect.name} ({effect.duration})"));
+        string.Join(
+            AilmentsApart,
+            abilityEffects.Where(HurtsByItself).Select(effect => $"{effect.name} ({effect.duration})")
+        );
 
-    /// <summary>The words written under a fighter who is hurt by something: their name, and under it what hurts them.</summary>
-    public static string AilmentsTold(string name, string ailments) => $"{name}\n{ailments}";
+    /// <summary>
+    /// The words written under a fighter who is hurt by something: their name, and under it what hurts them, a line
+    /// for each, so that two bleeds take no more of the floor across than one.
+    /// </summary>
+    public static string AilmentsTold(string name, string ailments) =>
+        $"{name}\n{ailments.Replace(AilmentsApart, AilmentsApart.TrimEnd() + "\n", StringComparison.Ordinal)}";
+
+    const string AilmentsApart = ", ";
 
     /// <summary>
     /// Writes the ailments under a standing figure; a card, the dead and the well bear none. They stand where
@@ -71,27 +80,53 @@ public partial class GameCharacterItem
             tag.rectangle.SetAsLastSibling();
     }
 
+    /// <summary>The size of the words' letters in the room, before any are made smaller to fit.</summary>
+    const float AilmentsLetters = TreeNodeRender.TextSize * 0.9f;
+
+    /// <summary>Room between two of the words' lines, a share of their letters' size.</summary>
+    const float AilmentsLeading = AilmentsHeight / AilmentsLetters;
+
+    /// <summary>How many of the room's units one pixel of the screen spans here.</summary>
+    static float AilmentsPerPixel(Node parent) =>
+        Math.Max(Math.Abs((parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X), float.Epsilon);
+
+    /// <summary>The least share of their own size the words may be lettered at and still read on this screen.</summary>
+    public float AilmentsLeastShare()
+    {
+        if (ailmentsTag is not { rectangle.Parent: { } parent })
+            return 1;
+        return Math.Min(1, PixelWindow.ReadableWords * AilmentsPerPixel(parent) / AilmentsLetters);
+    }
+
     /// <summary>
-    /// Stands the words on show with their foot at this height of the screen, their middle under the middle of the
-    /// figure as painted, within the stretch of the floor between these two edges: no wider than it, in smaller
-    /// letters where they must be, and drawn in from its ends as far as they must.
+    /// Letters the words on show at this share of their own size, and says how wide they then stand on the screen;
+    /// none when none are on show.
     /// </summary>
-    public void PlaceAilments(float foot, float left, float right)
+    public float SizeAilments(float share)
+    {
+        if (ailmentsTag is not { rectangle: { ActiveInHierarchy: true, Parent: { } parent } } tag)
+            return 0;
+        var letters = tag.rectangle.Children[0].Get<TreeNodeRender>()!;
+        var size = AilmentsLetters * share;
+        if (letters.text.FontSize != size)
+            letters.text.FontSize = size;
+        var lines = letters.text.Text.Count(letter => letter == '\n') + 1;
+        var width = letters.text.PreferredWidth;
+        var height = Math.Max(letters.text.PreferredHeight, lines * size * AilmentsLeading);
+        letters.Resize(width, height);
+        tag.Resize(width + 2 * AilmentsPadX, height + 2 * AilmentsPadY);
+        tag.rectangle.Pivot = new Vector2(0.5f, 1);
+        letters.rectangle.LocalPosition = tag.rectangle.Rect.Center;
+        return (width + 2 * AilmentsPadX) / AilmentsPerPixel(parent);
+    }
+
+    /// <summary>Stands the words on show, as lettered, with their top at this height and their middle here across.</summary>
+    public void PlaceAilments(float top, float across)
     {
         if (ailmentsTag is not { rectangle: { ActiveInHierarchy: true, Parent: { } parent } } tag)
             return;
+        tag.rectangle.LocalPosition = parent.ScreenToLocal(new Vector2(across, top));
         var letters = tag.rectangle.Children[0].Get<TreeNodeRender>()!;
-        var perPixel = Math.Abs((parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X);
-        var room = Math.Max(0, (right - left) * perPixel - 2 * AilmentsPadX);
-        var width = Math.Min(letters.text.PreferredWidth, room);
-        var height = AilmentsHeight * 2;
-        letters.Resize(width, height);
-        tag.Resize(width + 2 * AilmentsPadX, height + 2 * AilmentsPadY);
-        tag.rectangle.Pivot = new Vector2(0.5f, 0);
-        var half = (width / 2 + AilmentsPadX) / Math.Max(perPixel, float.Epsilon);
-        var middle = PaintedMiddle();
-        var across = right - left < 2 * half ? (left + right) / 2 : Math.Clamp(middle, left + half, right - half);
-        tag.rectangle.LocalPosition = parent.ScreenToLocal(new Vector2(across, foot));
         letters.rectangle.LocalPosition = tag.rectangle.Rect.Center;
     }
 
@@ -130,15 +165,13 @@ public partial class GameCharacterItem
         tag.ShowSprite(RenderHandler.LoadFromAtlas(EnamelSheet, EnamelSprite));
         tag.image.Mode = ImageMode.Sliced;
         tag.image.RaycastTarget = false;
+        // A fighter's card stood over the end of these words: the tooltips keep off them, as off the figures and bars.
+        tag.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
         var letters = tag.AddText();
         letters.rectangle.Pivot = new Vector2(0.5f, 0.5f);
         var words = letters.text;
         (words.Wrap, words.RaycastTarget, words.Alignment) = (false, false, Alignment.MiddleCenter);
-        (words.FontSize, words.AutoSize, words.MinFontSize) = (
-            TreeNodeRender.TextSize * 0.9f,
-            true,
-            TreeNodeRender.TextSize * 0.5f
-        );
+        (words.FontSize, words.AutoSize) = (AilmentsLetters, false);
         words.Color = RenderHandler.GetColorFromPalette(ColorPalette.VeryLightRed);
         return tag;
     }

@@ -25,7 +25,7 @@ public partial class GameCharacterRaidInventory
     // A party stands one partly before another, and the card of the one pointed at, or the words of an aim at it, lay
     // across the next one's figure: the tooltips keep off every figure in the room but the one they tell about. A
     // pirate's card then stood over the bars beside the next pirate, which are not in his picture: they are kept clear
-    // too.
+    // too, with the icons over them, which the card of the pirate at the end of the line cut.
     static void KeepInSight(GameCharacterItem member)
     {
         foreach (var node in KeptInSight(member))
@@ -40,7 +40,13 @@ public partial class GameCharacterRaidInventory
     }
 
     static TreeNodeRender[] KeptInSight(GameCharacterItem member) =>
-        [member.characterBackground, member.healthBarOutline, member.moraleBarOutline];
+        [
+            member.characterBackground,
+            member.healthBarOutline,
+            member.moraleBarOutline,
+            member.healthIcon,
+            member.moraleIcon,
+        ];
 
     /// <summary>Rows kept free under the lowest feet: the deck the room is painted with lies that far above its foot.</summary>
     const int DeckRows = 2;

@@ -1194,6 +1194,53 @@ public sealed partial class FightCoverTests : IDisposable
             );
     }
 
+    // At 1280 x 720 Benjamin, at the end of the line, bled twice: his words read "…avy Bleeding (6), Light Bleeding ("
+    // in letters some 4 pixels high, cut at both ends, beside Daniel's in letters twice as large, though the floor
+    // beside them lay empty. Every fighter's words read whole, in letters that read, one size for a side.
+    [Theory]
+    [InlineData(1920, 1080, "benjamin", "charlotte", "daniel")]
+    [InlineData(1280, 720, "benjamin", "charlotte", "daniel")]
+    [InlineData(1280, 720, "albert", "benjamin", "charlotte", "daniel")]
+    public void Two_bleeds_read_whole_at_the_size_of_the_words_beside_them(int width, int height, params string[] crew)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, crew);
+        var crewsSide = Root.raidManager.playerParty.GetCharacterItems();
+        foreach (var twice in new[] { crewsSide[0], crewsSide[1], fighters[^1] })
+            twice.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_heavy"), null);
+        Game.Step(2);
+
+        var faults = new List<string>();
+        foreach (var side in fighters.GroupBy(crewsSide.Contains))
+        {
+            var sizes = new List<float>();
+            var placed = new List<(string Name, Rect Words)>();
+            foreach (var fighter in side)
+            {
+                var plate = Assert.NotNull(fighter.AilmentsOnScreen);
+                var letters = Game.Find(Told(fighter));
+                var label = letters.Get<Label>()!;
+                var size = label.FittedFontSize * letters.ScreenRect().Height / letters.Height;
+                sizes.Add(size);
+                if (size < PixelWindow.ReadableWords)
+                    faults.Add($"{fighter.name}'s words in letters {size} px high");
+                var drawn = letters.ScreenRect();
+                var inside = drawn.X >= plate.X - 0.5f && drawn.XMax <= plate.XMax + 0.5f;
+                if (label.LineWidths.Max() > letters.Width + 0.5f || !inside)
+                    faults.Add($"{fighter.name}'s words \"{label.Text}\" cut at {letters.ScreenRect()}");
+                if (plate.X < 0 || plate.XMax > width)
+                    faults.Add($"{fighter.name}'s words at {plate} off the screen");
+                if (plate.X > fighter.PaintedMiddle() || plate.XMax < fighter.PaintedMiddle())
+                    faults.Add($"{fighter.name}'s words at {plate} not under the middle {fighter.PaintedMiddle()}");
+                foreach (var (name, other) in placed.Where(other => other.Words.Overlaps(plate)))
+                    faults.Add($"{fighter.name}'s words at {plate} on {name}'s at {other}");
+                placed.Add((fighter.name, plate));
+            }
+            if (sizes.Max() - sizes.Min() > 0.01f)
+                faults.Add($"one side's words in letters of {string.Join(", ", sizes)} px");
+        }
+        Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults));
+    }
+
     // Daniel's words stood some 300 pixels from him at the end of a lead drawn across the floor, and Benjamin's lay over
     // his own head and the arrow that named his turn, where a blow's number came up on him too.
     [Theory]
@@ -1444,6 +1491,54 @@ public sealed partial class FightCoverTests : IDisposable
         Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults.Distinct().Take(4)));
     }
 
+    // "Turn 3 Started" came up on "Daniel: Light Bleeding (8)", over the heads of the crew and on the arrow naming
+    // the turn. Words about the whole fight, said at their own place or at any other, stand clear of what bleeds
+    // anyone, of every standing fighter and of the turn's arrow.
+    [Theory]
+    [InlineData(1920, 1080, "benjamin", "daniel", "charlotte")]
+    [InlineData(1280, 720, "benjamin", "daniel", "charlotte")]
+    [InlineData(1920, 1080, "albert", "benjamin", "charlotte", "daniel")]
+    [InlineData(1280, 720, "albert", "benjamin", "charlotte", "daniel")]
+    public void Words_about_the_whole_fight_keep_off_what_bleeds_anyone_the_fighters_and_the_arrow(
+        int width,
+        int height,
+        params string[] crew
+    )
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, crew);
+        var arrow = Root.raidScene.selectArrow.rectangle;
+        Assert.True(arrow.ActiveInHierarchy, "no arrow names the turn");
+        var kept = fighters
+            .SelectMany(fighter =>
+                new[]
+                {
+                    ($"what bleeds {fighter.name}", Assert.NotNull(fighter.AilmentsOnScreen)),
+                    (fighter.name, fighter.characterBackground.rectangle.ScreenRect()),
+                }
+            )
+            .Append(("the arrow", arrow.ScreenRect()))
+            .ToList();
+        var faults = new List<string>();
+        // Said at its own place, and said right where each of those things stands.
+        foreach (var at in kept.Select(each => (Vector2?)each.Item2.Center).Prepend(null))
+        {
+            SplashTextManager.Instance.TakeAwayAll();
+            var turn = CombatManager.TurnBegins(4);
+            if (at is { } centre)
+                SplashTextManager.Instance.DisplayFloatText(turn, SplashTextManager.TextMode.Heal, centre, 0, width);
+            else
+                SplashTextManager.Instance.DisplayFloatText(turn, SplashTextManager.TextMode.Heal);
+            Game.Step(2);
+            var plate = FloatingTexts
+                .OnShow.Where(node => !node.IsDestroyed && node.Get<Label>() is null)
+                .Select(node => node.ScreenRect())
+                .Single();
+            foreach (var (what, area) in kept.Where(each => each.Item2.Overlaps(plate)))
+                faults.Add($"\"{turn}\" said at {at?.ToString() ?? "its place"} stands at {plate} on {what} at {area}");
+        }
+        Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults.Take(6)));
+    }
+
     /// <summary>The words of what bleeds a fighter as they read on the screen: the name, and under it what hurts them.</summary>
     static string Told(GameCharacterItem fighter) => $"{fighter.name} {fighter.Ailments()}";
 
@@ -1540,6 +1635,35 @@ public sealed partial class FightCoverTests : IDisposable
             if (aiming)
                 Game.Press(Key.Escape);
         }
+    }
+
+    // At 1920 x 1080 the card of the pirate at the end of the line stood over the end of his own words, "Light
+    // Bleeding (9)", and cut his morale icon. A fighter's card keeps off what bleeds anyone and off every bar and icon,
+    // the pointed one's own too.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_foe_s_card_leaves_what_bleeds_anyone_and_every_bar_and_icon_in_sight(int width, int height)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "benjamin", "charlotte", "daniel");
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        var faults = new List<string>();
+        foreach (var pirate in Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+        {
+            Game.Hover(pirate.characterBackground);
+            Game.Step(2);
+            Assert.True(tooltip.ActiveInHierarchy, pirate.name);
+            var card = tooltip.ScreenRect();
+            foreach (var other in fighters)
+            {
+                var kept = new[] { other.healthBarOutline, other.moraleBarOutline, other.healthIcon, other.moraleIcon }
+                    .Select(node => ("a bar or icon", node.rectangle.ScreenRect()))
+                    .Append(("the words", Assert.NotNull(other.AilmentsOnScreen)));
+                foreach (var (what, area) in kept.Where(each => each.Item2.Overlaps(card)))
+                    faults.Add($"the card of {pirate.name} at {card} over {other.name}'s {what} at {area}");
+            }
+        }
+        Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults));
     }
 
     // A player picked the medic's red cross up in a fight and clicked her bleeding self: it did nothing, and the turn was
