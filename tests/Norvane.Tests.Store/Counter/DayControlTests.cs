@@ -418,8 +418,8 @@ public sealed class DayControlTests : IDisposable
     }
 
     // A named visitor whom the bell does not send off said their last words and went a moment later: a ring in that
-    // moment was refused as if they had more to say ("Not until you've heard them out."), or asked for a hold, and then
-    // nobody came. Rung as they go, the ring is kept, and the next comes up once they have gone.
+    // moment was refused as if they had more to say ("Not until you've heard them out."), and then nobody came. Rung as
+    // they go, the ring is kept, and the next comes up once they have gone.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -434,7 +434,10 @@ public sealed class DayControlTests : IDisposable
         game.HearOut();
         Assert.True(game.Store.currentClientInstance is { IsOnTheWayOut: true }, "gone before the ring");
 
-        game.Click(Bell);
+        if (instant)
+            game.Click(Bell);
+        else
+            game.HoldFixture("Bell");
         game.Step(2);
 
         game.AssertSees("Rung: the next client comes up once this one has gone.");

@@ -9,9 +9,7 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
 
     protected override string HoldSettingKey => "option_instant_next_customer";
 
-    // The hold is for sending someone off: one already going by their own words needs no sending.
-    public bool ShouldRequireHold() =>
-        !NorvaneOption.Instance.instantCallNextCustomer && State.IsClientPresent() && !IsGoingByThemselves;
+    public bool ShouldRequireHold() => !NorvaneOption.Instance.instantCallNextCustomer && State.IsClientPresent();
 
     static bool IsGoingByThemselves => State.currentClientInstance is { IsOnTheWayOut: true };
 
@@ -220,6 +218,9 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
             )
         : !IsOpen ? LocHelper.GetLocalizedUI("inte_bell_closed")
         : !State.IsClientPresent() && State.GetClientInQueueCount() == 0 ? LocHelper.GetLocalizedUI("inte_bell_nobody")
+        // One going by their own words has been heard out: a ring is kept for after them.
+        : IsGoingByThemselves
+            ? (State.GetClientInQueueCount() == 0 ? LocHelper.GetLocalizedUI("inte_bell_nobody_after") : null)
         : State.IsClientPresent() && !MaySendAway ? LocHelper.GetLocalizedUI("inte_bell_refused_talking")
         : State.IsClientPresent() && !Scene.IsClientHeard ? LocHelper.GetLocalizedUI("inte_bell_refused_unheard")
         : null;
