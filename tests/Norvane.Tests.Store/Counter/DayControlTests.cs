@@ -417,6 +417,38 @@ public sealed class DayControlTests : IDisposable
         Assert.Empty(Queue);
     }
 
+    // A named visitor whom the bell does not send off said their last words and went a moment later: a ring in that
+    // moment was refused as if they had more to say ("Not until you've heard them out."), and then nobody came. Rung as
+    // they go, the ring is kept, and the next comes up once they have gone.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ring_as_a_named_visitor_goes_by_their_own_words_is_kept_and_calls_the_next(bool instant)
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = instant;
+        var officer = Visitor("That's the speech. Good day.")
+            .With(client => (client.dismissable, client.displayName) = (false, "Officer Lun"));
+        officer.mainDialogue.Doing(Norvane.Counter.Script.Leave);
+        game.Serve(officer);
+        Queue.Add(Visitor("Me next."));
+        game.HearOut();
+        Assert.True(game.Store.currentClientInstance is { IsOnTheWayOut: true }, "gone before the ring");
+
+        if (instant)
+            game.Click(Bell);
+        else
+            game.HoldFixture("Bell");
+        game.Step(2);
+
+        game.AssertSees("Rung: the next client comes up once this one has gone.");
+        game.WaitUntil(
+            () => game.Store.CurrentClient is { isMainDialogueStarted: true } next && next != officer,
+            timeout: 30
+        );
+        Assert.Empty(Queue);
+        Assert.False(game.Sees("ring again"));
+    }
+
     // "Zoz Iziv, of Zoza has left of their own accord." read as if Zoza had left; and "their" for a named man, as if he
     // had stormed off when he had only said his piece: the words need no pronoun.
     [Fact]

@@ -783,4 +783,37 @@ public sealed class FixtureTests : IDisposable
         var moved = StoreClientMono.Instance.Node.LocalPosition - before;
         Assert.Equal((shakes, breathes), (moved.X != 0, moved.Y != 0));
     }
+
+    // Officer Lun asks on day 9 for sellers of contraband and stolen goods to be reported, and the thief from the
+    // evidence locker came on day 7 and was let go with nothing said: the first such seller before her word is told
+    // of beside the button, once in a run, and an honest seller before him says nothing.
+    [Fact]
+    public void The_first_seller_of_contraband_before_the_officers_word_is_told_of_beside_security_once()
+    {
+        const string told = "security pays for a report";
+        NorvaneOption.Instance.instantCallSecurity = false;
+        (game.Store.skipIntro, game.Store.isContrabandIntroduced) = (false, false);
+        game.Meet(Seller("processed_cheese"));
+        Assert.False(game.Sees(told));
+        game.Dismiss();
+
+        var thief = game.Meet(StoreClientUniqueList.UniqueEvidenceSeller());
+
+        Assert.True(thief.IsSellingContraband());
+        game.AssertSees(told);
+        game.AssertSees("Hold the Security button");
+        var notice = ScreenArea.Of(ReputationUIManager.Instance.reputationNotifier);
+        Assert.False(notice.Overlaps(ScreenArea.Of(StoreSecButton.Instance.Node)), "the notice hides the button");
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 1);
+        game.AssertSees(told);
+        game.Dismiss();
+        Assert.False(game.Sees(told));
+
+        game.Meet(StoreClientUniqueList.UniqueEvidenceSeller());
+        Assert.False(game.Sees(told));
+        // What it says is so: the report is paid.
+        var cash = game.Cash;
+        game.HoldFixture("Security button");
+        game.WaitUntil(() => game.Cash > cash);
+    }
 }

@@ -146,6 +146,67 @@ public sealed class PaperScreenTests : IDisposable
         Assert.Equal(0.5, checker.image.Color.A, tolerance: 0.1);
     }
 
+    // It opened as a seal and a slider on clear film, with no name and no word of how it is used, and a new keeper
+    // never learnt what to do with it. Its words lie on its frame, off the logo, the slider and the clear middle that
+    // is laid over the stamp.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_logo_checker_is_named_and_says_how_it_is_used_on_its_frame(int width, int height)
+    {
+        game.Resize(width, height);
+        Read("logo_checker");
+        var checker = RepublicLogoUIManager.Instance;
+        game.Wait(0.05f);
+
+        game.AssertSees("Logo Checker");
+        game.AssertSees("under the magnifier");
+        var (logo, slider, panel) = (
+            checker.image.Node.ScreenRect(),
+            checker.slider.Node.ScreenRect(),
+            checker.panel.ScreenRect()
+        );
+        foreach (var words in new[] { checker.title, checker.howTo })
+        {
+            var area = words.Node.ScreenRect();
+            Assert.True(words.PreferredHeight <= words.Node.Height + 1, $"\"{words.Text}\" is cut at {width}");
+            Assert.False(
+                area.Overlaps(logo) || area.Overlaps(slider),
+                $"\"{words.Text}\" lies over the logo or slider"
+            );
+            Assert.True(
+                area.X >= panel.X && area.Y >= panel.Y && area.XMax <= panel.XMax && area.YMax <= panel.YMax,
+                $"\"{words.Text}\" runs off the film"
+            );
+        }
+    }
+
+    // Grown to hold its words, it opened over the send-off button and the recorder, and over the stamp guide that it
+    // is read beside.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_logo_checker_opens_clear_of_the_glass_the_guide_and_the_desk(int width, int height)
+    {
+        game.Resize(width, height);
+        var stamp = PreBuiltItemHelper.CreateRealStamp(160);
+        game.MeetWith([stamp]);
+        game.Inspect(stamp);
+        Papers.OpenStampGuide();
+        Read("logo_checker");
+        game.Wait(0.05f);
+
+        var film = RepublicLogoUIManager.Instance.panel.ScreenRect();
+        var kept = new[] { game.Inspection.panel, Papers.foodStampGuidePanel }
+            .Concat(StoreRoom.Instance.SendOffControls)
+            .Select(node => (node.Name, Area: node.ScreenRect()));
+        Assert.DoesNotContain(kept, other => other.Area.Overlaps(film));
+        Assert.True(
+            film.X >= 0 && film.Y >= 0 && film.XMax <= width && film.YMax <= height,
+            $"{film} is off the screen"
+        );
+    }
+
     [Fact]
     public void An_old_book_opens_at_its_index_and_keeps_the_page_chosen_there()
     {

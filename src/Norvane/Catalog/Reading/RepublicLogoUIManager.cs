@@ -6,23 +6,62 @@ public sealed class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
     /// <summary>The units that one pixel of the logo covers. Goods under the magnifier must show theirs as large.</summary>
     public const float LogoScale = InspectionTray.SmallScale;
 
+    // The film's frame, in units: its name on the band at the top, how it is used on the band at the foot, above the
+    // slider. Nothing is written on the clear middle, which lies over the logo it is held against.
+    private const float TopBand = 52;
+    private const float FootBand = 156;
+    private const float Side = 16;
+    private static readonly Vector2 Size = new(400, TopBand + 200 + FootBand);
+    private static readonly Vector2 Home = new(520, 160);
+
     public readonly Node panel;
+    public readonly Label title;
+    public readonly Label howTo;
     public readonly Slider slider;
     public readonly Image image;
 
     public RepublicLogoUIManager()
     {
-        panel = Stationery.Blank("Logo checker", "", new Vector2(280, 340), new Vector2(520, 180), ClosePanel, "film");
+        panel = Stationery.Blank("Logo checker", "", Size, Home, ClosePanel, "film");
+        title = panel.AddHeading(Skin.Game).Localized("UI", "ui_logo_checker_title");
+        title.Alignment = Alignment.MiddleCenter;
+        title.Node.Pin(Anchor.Top, new Vector2(0, -6), new Vector2(Size.X - 2 * 56, TopBand - 12));
+
+        var clear = Size.Y - TopBand - FootBand;
         image = panel.AddPicture("logo", SpriteSheets.Get(StampUI.Pictures, "logo0"));
-        image.Node.Pin(Anchor.Center, new Vector2(0, 4), image.NativeSize * LogoScale);
+        var logo = image.NativeSize * LogoScale;
+        image.Node.Pin(Anchor.Top, new Vector2(0, -TopBand - (clear - logo.Y) / 2), logo);
 
         slider = panel.AddSlider(Skin.Game);
-        slider.Node.Pin(Anchor.Bottom, new Vector2(0, 14), new Vector2(230, 32));
+        slider.Node.Pin(Anchor.Bottom, new Vector2(0, 14), new Vector2(Size.X - 2 * 40, 32));
         slider.SetSilently(1);
         slider.Changed += HandleSliderValueChanged;
+
+        howTo = panel
+            .AddLabel("", Theme.BodyText, alignment: Alignment.MiddleCenter)
+            .Localized("UI", "ui_logo_checker_how");
+        howTo.Node.Pin(
+            Anchor.Bottom,
+            new Vector2(0, 14 + 32 + 6),
+            new Vector2(Size.X - 2 * Side - 8, FootBand - 32 - 24)
+        );
     }
 
-    public void OpenPanel() => PaperUIManager.Instance.PickUp(panel);
+    // Where it was laid when last opened: one the player has moved since stays where they left it.
+    private Vector2? laidAt;
+
+    // Over the bed, off the papers open, the glass and the desk's controls; never made smaller, for its logo is drawn
+    // at the scale of the goods under the glass.
+    public void OpenPanel()
+    {
+        var papers = PaperUIManager.Instance;
+        papers.PickUp(panel);
+        if (Stationery.MovedByThePlayer(panel, Home, laidAt))
+            return;
+        panel.AnchoredPosition = Home;
+        Stationery.StepClearAtItsSize(panel, papers.ReadTogether, PaperUIManager.LyingOut);
+        laidAt = panel.AnchoredPosition;
+    }
 
     public void ClosePanel() => PaperUIManager.Instance.PutDown(panel);
 

@@ -11,6 +11,11 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
 
     public bool ShouldRequireHold() => !NorvaneOption.Instance.instantCallNextCustomer && State.IsClientPresent();
 
+    static bool IsGoingByThemselves => State.currentClientInstance is { IsOnTheWayOut: true };
+
+    // A ring in the moment between a client's last words and their going, kept until they have gone.
+    (StoreClientInstance instance, StoreClient? client)? ringKeptFor;
+
     // Whether the ring that locked the bell was heard: the one it called is on their way, and no second ring is asked for.
     bool ringAnswered;
 
@@ -75,6 +80,12 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         )
         {
             SayHeldForHerNotes(unread);
+            return;
+        }
+
+        if (IsOpen && IsGoingByThemselves && !State.isClientBeingArrested)
+        {
+            KeepTheRingUntilTheyHaveGone();
             return;
         }
 
@@ -145,6 +156,41 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         return true;
     }
 
+    // A named visitor whom the bell does not send off said their last words and went a moment later: rung in that
+    // moment, the bell said they had still to be heard out, and then that the ring had come too early. The ring is kept,
+    // and the next is called once they have set off.
+    void KeepTheRingUntilTheyHaveGone()
+    {
+        if (State.GetClientInQueueCount() == 0)
+        {
+            SayWhyNot(LocHelper.GetLocalizedUI("inte_bell_nobody_after"));
+            return;
+        }
+        if (StoreShutterButton.InstanceOrNull?.HoldTheBellForHespersNotes() is { } unread)
+        {
+            SayHeldForHerNotes(unread);
+            return;
+        }
+        Tutorial?.BellRing();
+        audioSource.Play();
+        ringKeptFor = (State.currentClientInstance!, State.CurrentClient);
+        SayAloud(LocHelper.GetLocalizedUI("inte_bell_called_after_leaving"));
+    }
+
+    void AnswerTheKeptRing()
+    {
+        if (ringKeptFor is not { } going || ReferenceEquals(State.currentClientInstance, going.instance))
+            return;
+        ringKeptFor = null;
+        if (!IsOpen || State.GetClientInQueueCount() == 0)
+            return;
+        // They went by their own words, which call nobody after them: the ring does.
+        State.callNextWhenPossible = true;
+        if (ReferenceEquals(State.leftOfTheirOwnAccord, going.client))
+            State.leftOfTheirOwnAccord = null;
+        rungTooEarlyAt = null;
+    }
+
     // Said for its time alone, the word went by while the keeper still looked at the hatch for the client, and on the day
     // she handed her note over at the counter nothing else said why the ring brought nobody: it stands while her notes
     // lie unread there and nobody is at the counter, naming those still unread, and a ring while it stands says it once
@@ -172,6 +218,9 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
             )
         : !IsOpen ? LocHelper.GetLocalizedUI("inte_bell_closed")
         : !State.IsClientPresent() && State.GetClientInQueueCount() == 0 ? LocHelper.GetLocalizedUI("inte_bell_nobody")
+        // One going by their own words has been heard out: a ring is kept for after them.
+        : IsGoingByThemselves
+            ? (State.GetClientInQueueCount() == 0 ? LocHelper.GetLocalizedUI("inte_bell_nobody_after") : null)
         : State.IsClientPresent() && !MaySendAway ? LocHelper.GetLocalizedUI("inte_bell_refused_talking")
         : State.IsClientPresent() && !Scene.IsClientHeard ? LocHelper.GetLocalizedUI("inte_bell_refused_unheard")
         : null;
@@ -180,6 +229,7 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
     {
         if (!IsBellLocked)
             ringAnswered = false;
+        AnswerTheKeptRing();
         SayTheCounterIsFree();
         if (!State.IsClientPresent())
             lineOnShow = null;

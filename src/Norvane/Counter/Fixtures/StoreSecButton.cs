@@ -87,9 +87,31 @@ public sealed class StoreSecButton(WorldSprite light) : StoreFixture, IHoldClick
     /// <summary>Has nothing to do, since the light follows the client from frame to frame.</summary>
     public void ResetLight() { }
 
+    // Officer Lun asks for sellers of contraband and stolen goods to be reported on the ninth day, and the thief from the
+    // evidence locker comes on the seventh: he was let go with nothing said. The first such seller to come before her
+    // word is told of beside the button, for as long as they stand there unreported.
+    void TellOfTheFirstHotGoods()
+    {
+        if (State.hotGoodsReportTaught || State.isContrabandIntroduced || State.isClientBeingArrested)
+            return;
+        if (State.CurrentClient is not { isWanted: false } client || !IsReportable || IsIgnored)
+            return;
+        if (!client.IsSellingContraband() && !client.IsSellingStolen())
+            return;
+        State.hotGoodsReportTaught = true;
+        var words = LocHelper.GetLocalizedUI(Again("inte_sec_hot_goods"));
+        ReputationUIManager.InstanceOrNull?.NotifyWhileBeside(
+            () => words,
+            () => ReferenceEquals(State.CurrentClient, client) && !client.reported && !State.isClientBeingArrested,
+            Node,
+            Node
+        );
+    }
+
     protected override void Update()
     {
         EndThePleaNoticeOnceReported();
+        TellOfTheFirstHotGoods();
         light.Sprite = IsReportable && !State.isClientBeingArrested ? normale : lit;
     }
 }

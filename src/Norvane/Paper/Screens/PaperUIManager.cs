@@ -278,13 +278,13 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
         : Stationery.MovedByThePlayer(cigaretteGuidePanel, Stationery.Aside, cigaretteGuideLaidAt);
 
     // Every paper's picture, that of a paper open too: closed again, it is had from there while the others lie open.
-    private static IEnumerable<Node> LyingOut =>
+    public static IEnumerable<Node> LyingOut =>
         InspectionUIManager.InstanceOrNull is null
             ? []
             : InspectionUIManager.GuidesLyingOut().Concat(InspectionUIManager.WhatTheGlassIsFor());
 
     // The papers open and the glass: a note or a guide is read against the goods under the glass, and beside the others.
-    private IEnumerable<Node> ReadTogether =>
+    public IEnumerable<Node> ReadTogether =>
         InspectionUIManager.InstanceOrNull is { } glass ? paperUIGroup.Append(glass.panel) : paperUIGroup;
 
     // Where the note was last moved to, off the papers open when it was read.

@@ -71,15 +71,33 @@ public static class Stationery
     // A glass or a note the player took to the corner keeps it: the guide goes to the nearest place clear of them.
     private static void StepOffWhatIsRead(Node guide, IEnumerable<Node> readBeside, IEnumerable<Node> lyingOut)
     {
-        var here = ScreenArea.Of(guide);
         var read = KeptWhileReading(guide, readBeside, lyingOut);
         read.AddRange(TheSendOff());
+        StepOff(guide, read);
+    }
+
+    /// <summary>
+    /// Moves a sheet that is read at its own size, such as a film laid over goods at the glass's scale, to the nearest
+    /// place clear of the papers open, the glass and the desk's controls, where it lies over any of them.
+    /// </summary>
+    public static void StepClearAtItsSize(Node sheet, IEnumerable<Node> papers, IEnumerable<Node> lyingOut)
+    {
+        Layout.Rebuild(sheet);
+        var read = KeptWhileReading(sheet, papers, lyingOut);
+        read.AddRange(TheSendOff());
+        read.AddRange(TheDesk());
+        StepOff(sheet, read);
+    }
+
+    private static void StepOff(Node sheet, List<(Rect area, float weight)> read)
+    {
+        var here = ScreenArea.Of(sheet);
         if (!read.Any(other => here.Overlaps(other.area)))
             return;
-        var kept = ClearPlace.KeptFrom(guide);
+        var kept = ClearPlace.KeptFrom(sheet);
         kept.AddRange(read);
         if (ClearPlace.Nearest(here, Screen.Bounds, kept) is { } clear)
-            guide.WorldPosition += clear - here.Min;
+            sheet.WorldPosition += clear - here.Min;
     }
 
     private static List<(Rect area, float weight)> OpenAreas(Node sheet, IEnumerable<Node> papers, bool overTheirBodies)

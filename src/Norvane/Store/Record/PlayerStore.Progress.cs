@@ -12,6 +12,11 @@ public sealed partial class PlayerStore
     public bool isVisualInspectionIntroduced;
     public bool isContrabandIntroduced;
     public bool isStolenItemIntroduced;
+
+    // Whether the first seller of contraband or stolen goods to come before Officer Lun's word on them was told of, as
+    // they stood at the counter: said again after a load, it read as a lesson missed.
+    [ReadLeniently]
+    public bool hotGoodsReportTaught;
     public bool isStampIntroduced;
     public bool isInjectorIntroduced;
     public bool isHandIntroduced;

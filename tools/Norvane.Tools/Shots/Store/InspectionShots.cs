@@ -12,6 +12,18 @@ internal static class InspectionShots
     private static void Stamp(GameSession game) =>
         Inspect(game, () => CreateRealStamp(160), () => PaperUIManager.Instance.OpenStampGuide());
 
+    [Shot("inspect-stamp-logo")]
+    private static void StampAndLogo(GameSession game) =>
+        Inspect(
+            game,
+            () => CreateRealStamp(80),
+            () =>
+            {
+                PaperUIManager.Instance.OpenStampGuide();
+                RepublicLogoUIManager.Instance.OpenPanel();
+            }
+        );
+
     [Shot("inspect-injector")]
     private static void Injector(GameSession game) =>
         Inspect(game, CreateRealGenuineInjector, () => PaperUIManager.Instance.OpenInjectorGuide());
