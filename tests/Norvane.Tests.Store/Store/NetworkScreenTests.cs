@@ -202,6 +202,38 @@ public sealed class NetworkScreenTests : StoreTest
         Assert.Equal(frame.scroll.Range.Y, frame.scroll.Offset.Y, 0.5f);
     }
 
+    // At 1280 x 720 the foot's words stood over a row of tiles and their prices, which showed faintly through them.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void No_tile_shows_under_the_foot_s_words_anywhere_down_the_list(int w, int h)
+    {
+        Game.Resize(w, h);
+        Open();
+        var frame = Stage.FindAll<ZozaNetworkFrame>().Single();
+        var view = frame.scroll.Node.ScreenRect();
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+        for (var notches = 0; frame.moreBelow.ActiveInHierarchy; notches++)
+        {
+            Assert.True(notches < 100, "the foot still names cards below at the list's end");
+            var foot = frame.moreBelow.ScreenRect();
+            for (var x = foot.X + 2; x < foot.XMax; x += 6)
+            for (var y = foot.Y + 1; y < foot.YMax; y += 4)
+            {
+                drawn.Clear();
+                Canvas.DrawnAt(new Vector2(x, y), drawn);
+                var tile = drawn.FirstOrDefault(seen => seen.Graphic.Node.IsWithin(frame.gridContent)).Graphic;
+                Assert.True(tile is null, $"{tile?.Node.Name} shows under the foot at ({x}, {y}), {notches} notches down");
+            }
+            Game.Scroll(new Target(Point: view.Center), -1);
+            Game.Step();
+        }
+
+        // At the list's end the last row stands whole above where the foot was.
+        var last = frame.gridContent.Children.Min(card => card.ScreenRect().Y);
+        Assert.True(last >= view.Y - 0.5f, $"the last row ends at {last}, below the list's opening at {view.Y}");
+    }
+
     [Fact]
     public void Buying_a_prerequisite_puts_the_next_upgrade_on_offer()
     {

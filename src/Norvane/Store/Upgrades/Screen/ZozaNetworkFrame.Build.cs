@@ -124,7 +124,7 @@ public sealed partial class ZozaNetworkFrame
                 VerticalBar = bar.Add(new ScrollBar { Handle = thumb.Node, TargetGraphic = thumb }),
             }
         );
-        AddMoreBelow(viewport);
+        AddMoreBelow(window, viewport);
     }
 
     private void AddInfoTexts(Node info)
