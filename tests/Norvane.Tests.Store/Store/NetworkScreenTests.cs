@@ -223,7 +223,10 @@ public sealed class NetworkScreenTests : StoreTest
                 drawn.Clear();
                 Canvas.DrawnAt(new Vector2(x, y), drawn);
                 var tile = drawn.FirstOrDefault(seen => seen.Graphic.Node.IsWithin(frame.gridContent)).Graphic;
-                Assert.True(tile is null, $"{tile?.Node.Name} shows under the foot at ({x}, {y}), {notches} notches down");
+                Assert.True(
+                    tile is null,
+                    $"{tile?.Node.Name} shows under the foot at ({x}, {y}), {notches} notches down"
+                );
             }
             Game.Scroll(new Target(Point: view.Center), -1);
             Game.Step();
