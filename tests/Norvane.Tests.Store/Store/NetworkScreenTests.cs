@@ -237,6 +237,31 @@ public sealed class NetworkScreenTests : StoreTest
         Assert.True(last >= view.Y - 0.5f, $"the last row ends at {last}, below the list's opening at {view.Y}");
     }
 
+    // Pointed at, what favour is and where it comes from lay over the favour's figure, at 1280 x 720 and at 1920 x 1080.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void What_favour_is_keeps_clear_of_the_favour_s_figure(int w, int h)
+    {
+        Game.Resize(w, h);
+        Store.zozaFavor = 200;
+        Open();
+        var frame = Stage.FindAll<ZozaNetworkFrame>().Single();
+        var caption = frame.favorLabel.Node.ScreenRect();
+        var mark = Enumerable
+            .Range(0, (int)caption.Width)
+            .Select(x => new Vector2(caption.X + x, caption.Center.Y))
+            .First(point => frame.favorLabel.LinkAt(point) == "ui_zoza_favor");
+
+        Game.Hover(new Target(Point: mark));
+        Game.Step(3);
+
+        Game.AssertSees("Favour is what Zoza's network owes you");
+        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+        var figure = frame.favorValue.Node.ScreenRect();
+        Assert.False(tooltip.Overlaps(figure), $"the tooltip at {tooltip} lies over the favour's figure at {figure}");
+    }
+
     [Fact]
     public void Buying_a_prerequisite_puts_the_next_upgrade_on_offer()
     {

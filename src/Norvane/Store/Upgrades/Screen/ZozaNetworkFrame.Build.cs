@@ -27,7 +27,8 @@ public sealed partial class ZozaNetworkFrame
             "favor",
             INFO_STATS_Y + INFO_STAT_ROW_H + INFO_STAT_ROW_GAP
         );
-        frame.favorLabel.Node.Add<TextIconHover>();
+        // What favour is, pointed at, lay over the figure of it.
+        frame.favorLabel.Node.Add<TextIconHover>().alsoAbout = [frame.favorLabel.Node.Parent!];
         frame.AddBuyButton(info);
         return root.Add(frame).Node;
     }
