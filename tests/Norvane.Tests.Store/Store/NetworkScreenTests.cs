@@ -125,11 +125,12 @@ public sealed class NetworkScreenTests : StoreTest
         Assert.NotEqual(unaffordable.Item2, owned.Item2);
     }
 
-    // The favour's tooltip, which says that favour is spent first, opened over the buy button it spoke of.
+    // The favour's tooltip, which says that favour is spent first, opened over the buy button it spoke of; grown to say
+    // where favour comes from, it lay over the favour's figure.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_favour_tooltip_leaves_the_buy_button_in_view(int w, int h)
+    public void The_favour_tooltip_leaves_the_buy_button_and_the_favour_s_figure_in_view(int w, int h)
     {
         Game.Resize(w, h);
         Store.zozaFavor = 300;
@@ -147,6 +148,8 @@ public sealed class NetworkScreenTests : StoreTest
             ScreenArea.Of(frame.useButton.Node)
         );
         Assert.False(tooltip.Overlaps(buy), $"The tooltip {tooltip} lies over the buy button {buy}.");
+        var figure = ScreenArea.Of(frame.favorValue.Node);
+        Assert.False(tooltip.Overlaps(figure), $"The tooltip {tooltip} lies over the favour's figure {figure}.");
     }
 
     // The dark computer named the Marketplace Terminal, which players looked for on the first screen of the network
@@ -235,31 +238,6 @@ public sealed class NetworkScreenTests : StoreTest
         // At the list's end the last row stands whole above where the foot was.
         var last = frame.gridContent.Children.Min(card => card.ScreenRect().Y);
         Assert.True(last >= view.Y - 0.5f, $"the last row ends at {last}, below the list's opening at {view.Y}");
-    }
-
-    // Pointed at, what favour is and where it comes from lay over the favour's figure, at 1280 x 720 and at 1920 x 1080.
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void What_favour_is_keeps_clear_of_the_favour_s_figure(int w, int h)
-    {
-        Game.Resize(w, h);
-        Store.zozaFavor = 200;
-        Open();
-        var frame = Stage.FindAll<ZozaNetworkFrame>().Single();
-        var caption = frame.favorLabel.Node.ScreenRect();
-        var mark = Enumerable
-            .Range(0, (int)caption.Width)
-            .Select(x => new Vector2(caption.X + x, caption.Center.Y))
-            .First(point => frame.favorLabel.LinkAt(point) == "ui_zoza_favor");
-
-        Game.Hover(new Target(Point: mark));
-        Game.Step(3);
-
-        Game.AssertSees("Favour is what Zoza's network owes you");
-        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
-        var figure = frame.favorValue.Node.ScreenRect();
-        Assert.False(tooltip.Overlaps(figure), $"the tooltip at {tooltip} lies over the favour's figure at {figure}");
     }
 
     [Fact]
