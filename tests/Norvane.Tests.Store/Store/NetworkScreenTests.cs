@@ -126,11 +126,11 @@ public sealed class NetworkScreenTests : StoreTest
     }
 
     // The favour's tooltip, which says that favour is spent first, opened over the buy button it spoke of; grown to say
-    // where favour comes from, it lay over the favour's figure.
+    // where favour comes from, it lay over the favour's figure, and then over the credits'.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_favour_tooltip_leaves_the_buy_button_and_the_favour_s_figure_in_view(int w, int h)
+    public void The_favour_tooltip_leaves_the_buy_button_and_the_figures_in_view(int w, int h)
     {
         Game.Resize(w, h);
         Store.zozaFavor = 300;
@@ -148,8 +148,8 @@ public sealed class NetworkScreenTests : StoreTest
             ScreenArea.Of(frame.useButton.Node)
         );
         Assert.False(tooltip.Overlaps(buy), $"The tooltip {tooltip} lies over the buy button {buy}.");
-        var figure = ScreenArea.Of(frame.favorValue.Node);
-        Assert.False(tooltip.Overlaps(figure), $"The tooltip {tooltip} lies over the favour's figure {figure}.");
+        foreach (var figure in new[] { frame.favorValue, frame.fundsValue }.Select(value => ScreenArea.Of(value.Node)))
+            Assert.False(tooltip.Overlaps(figure), $"The tooltip {tooltip} lies over the figure at {figure}.");
     }
 
     // The dark computer named the Marketplace Terminal, which players looked for on the first screen of the network
