@@ -1426,6 +1426,39 @@ public class StorePanelTests
         game.AssertSees("Buying for what you buy from them");
     }
 
+    // Made small by its zoom key, or put below the display case at three quarters, the tablet took the lesson's bubble
+    // down with it, to letters too small to read at 1280 x 720.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_bargain_lesson_s_bubble_reads_at_its_full_size_on_a_tablet_made_small(int width, int height)
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Resize(width, height);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.Store.isBargainIntroduced = true;
+        game.Serve(StoreClientListStory.CreateFoodSellerStory3());
+        var hint = TutorialUIManager.Instance.tutorialBargain;
+        game.WaitUntil(() => hint.ActiveInHierarchy, timeout: 60);
+        game.OpenTablet();
+        game.Step(3);
+        var full = hint.ScreenRect().Size;
+        var tablet = NegociationUIManager.Instance.frame!.panel.ScreenRect().Size;
+
+        foreach (var _ in new[] { "half", "three quarters" })
+        {
+            game.Click(NegociationUIManager.Instance.frame!.resizeButton);
+            game.Step(3);
+            Assert.True(
+                NegociationUIManager.Instance.frame!.panel.ScreenRect().Width < tablet.X * 0.9f,
+                "the zoom key left the tablet as it was"
+            );
+            Assert.Equal(full.X, hint.ScreenRect().Width, 1f);
+            Assert.Equal(full.Y, hint.ScreenRect().Height, 1f);
+        }
+    }
+
     // Hesper's gifts lay on the front counter at closing time, which the night clears, and the hint said only to close.
     [Theory]
     [InlineData(true, "Take your things off the front counter, where whatever is left walks overnight")]
