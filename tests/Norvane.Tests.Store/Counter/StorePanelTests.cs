@@ -1404,16 +1404,8 @@ public class StorePanelTests
         int height
     )
     {
-        using var game = TestGame.OpenStore(tutorial: true);
-        game.Resize(width, height);
-        game.Click("Got it");
-        game.OpenShutter(keepQueue: false);
-        game.Store.isBargainIntroduced = true;
-        game.Serve(StoreClientListStory.CreateFoodSellerStory3());
+        using var game = AtTheBargainLesson(width, height);
         var lesson = TutorialUIManager.Instance;
-        game.WaitUntil(() => lesson.tutorialBargain.ActiveInHierarchy, timeout: 60);
-        game.OpenTablet();
-        game.Step(3);
         Assert.Contains("The % key, here beside the tablet's red cross", game.Read(lesson.tutorialBargain));
 
         var key = NegociationUIManager.Instance.frame!.bargainButton;
@@ -1433,16 +1425,8 @@ public class StorePanelTests
     [InlineData(1280, 720)]
     public void The_bargain_lesson_s_bubble_reads_at_its_full_size_on_a_tablet_made_small(int width, int height)
     {
-        using var game = TestGame.OpenStore(tutorial: true);
-        game.Resize(width, height);
-        game.Click("Got it");
-        game.OpenShutter(keepQueue: false);
-        game.Store.isBargainIntroduced = true;
-        game.Serve(StoreClientListStory.CreateFoodSellerStory3());
+        using var game = AtTheBargainLesson(width, height);
         var hint = TutorialUIManager.Instance.tutorialBargain;
-        game.WaitUntil(() => hint.ActiveInHierarchy, timeout: 60);
-        game.OpenTablet();
-        game.Step(3);
         var full = hint.ScreenRect().Size;
         var tablet = NegociationUIManager.Instance.frame!.panel.ScreenRect().Size;
 
@@ -1457,6 +1441,21 @@ public class StorePanelTests
             Assert.Equal(full.X, hint.ScreenRect().Width, 1f);
             Assert.Equal(full.Y, hint.ScreenRect().Height, 1f);
         }
+    }
+
+    // The second week's wholesale seller, the lesson's first bubble up on the tablet.
+    private static TestGame AtTheBargainLesson(int width, int height)
+    {
+        var game = TestGame.OpenStore(tutorial: true);
+        game.Resize(width, height);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.Store.isBargainIntroduced = true;
+        game.Serve(StoreClientListStory.CreateFoodSellerStory3());
+        game.WaitUntil(() => TutorialUIManager.Instance.tutorialBargain.ActiveInHierarchy, timeout: 60);
+        game.OpenTablet();
+        game.Step(3);
+        return game;
     }
 
     // Hesper's gifts lay on the front counter at closing time, which the night clears, and the hint said only to close.
