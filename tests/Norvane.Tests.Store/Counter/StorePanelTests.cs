@@ -1393,6 +1393,71 @@ public class StorePanelTests
         Assert.InRange(tip.YMax, key.Y - 30, key.Y + 2);
     }
 
+    // The lesson's bubble said to open "the bargain panel on the tablet", and the keeper looked for it a long while: the
+    // key is a small % beside the tablet's red cross. Opened, the panel's foot read "Buying: x1.00 [1.65]", which the
+    // keeper could not make out: the second bubble sends them to its red mark, which says what the figures are.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_bargain_lesson_names_the_key_and_sends_the_keeper_to_what_the_foot_s_figures_mean(
+        int width,
+        int height
+    )
+    {
+        using var game = AtTheBargainLesson(width, height);
+        var lesson = TutorialUIManager.Instance;
+        Assert.Contains("The % key, here beside the tablet's red cross", game.Read(lesson.tutorialBargain));
+
+        var key = NegociationUIManager.Instance.frame!.bargainButton;
+        game.WaitUntil(() => game.CanClick(key), timeout: 30);
+        game.Click(key);
+        game.WaitUntil(() => lesson.tutorialBargain2.ActiveInHierarchy, timeout: 10);
+        Assert.Contains("point at its red mark", game.Read(lesson.tutorialBargain2));
+        game.Hover(BargainUIManager.Instance.repIcon!);
+        game.Step(40);
+        game.AssertSees("Buying for what you buy from them");
+    }
+
+    // Made small by its zoom key, or put below the display case at three quarters, the tablet took the lesson's bubble
+    // down with it, to letters too small to read at 1280 x 720.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_bargain_lesson_s_bubble_reads_at_its_full_size_on_a_tablet_made_small(int width, int height)
+    {
+        using var game = AtTheBargainLesson(width, height);
+        var hint = TutorialUIManager.Instance.tutorialBargain;
+        var full = hint.ScreenRect().Size;
+        var tablet = NegociationUIManager.Instance.frame!.panel.ScreenRect().Size;
+
+        foreach (var _ in new[] { "half", "three quarters" })
+        {
+            game.Click(NegociationUIManager.Instance.frame!.resizeButton);
+            game.Step(3);
+            Assert.True(
+                NegociationUIManager.Instance.frame!.panel.ScreenRect().Width < tablet.X * 0.9f,
+                "the zoom key left the tablet as it was"
+            );
+            Assert.Equal(full.X, hint.ScreenRect().Width, 1f);
+            Assert.Equal(full.Y, hint.ScreenRect().Height, 1f);
+        }
+    }
+
+    // The second week's wholesale seller, the lesson's first bubble up on the tablet.
+    private static TestGame AtTheBargainLesson(int width, int height)
+    {
+        var game = TestGame.OpenStore(tutorial: true);
+        game.Resize(width, height);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.Store.isBargainIntroduced = true;
+        game.Serve(StoreClientListStory.CreateFoodSellerStory3());
+        game.WaitUntil(() => TutorialUIManager.Instance.tutorialBargain.ActiveInHierarchy, timeout: 60);
+        game.OpenTablet();
+        game.Step(3);
+        return game;
+    }
+
     // Hesper's gifts lay on the front counter at closing time, which the night clears, and the hint said only to close.
     [Theory]
     [InlineData(true, "Take your things off the front counter, where whatever is left walks overnight")]

@@ -125,11 +125,12 @@ public sealed class NetworkScreenTests : StoreTest
         Assert.NotEqual(unaffordable.Item2, owned.Item2);
     }
 
-    // The favour's tooltip, which says that favour is spent first, opened over the buy button it spoke of.
+    // The favour's tooltip, which says that favour is spent first, opened over the buy button it spoke of; grown to say
+    // where favour comes from, it lay over the favour's figure, and then over the credits'.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_favour_tooltip_leaves_the_buy_button_in_view(int w, int h)
+    public void The_favour_tooltip_leaves_the_buy_button_and_the_figures_in_view(int w, int h)
     {
         Game.Resize(w, h);
         Store.zozaFavor = 300;
@@ -147,6 +148,8 @@ public sealed class NetworkScreenTests : StoreTest
             ScreenArea.Of(frame.useButton.Node)
         );
         Assert.False(tooltip.Overlaps(buy), $"The tooltip {tooltip} lies over the buy button {buy}.");
+        foreach (var figure in new[] { frame.favorValue, frame.fundsValue }.Select(value => ScreenArea.Of(value.Node)))
+            Assert.False(tooltip.Overlaps(figure), $"The tooltip {tooltip} lies over the figure at {figure}.");
     }
 
     // The dark computer named the Marketplace Terminal, which players looked for on the first screen of the network
@@ -200,6 +203,41 @@ public sealed class NetworkScreenTests : StoreTest
 
         // It goes only once the list has been turned to its end.
         Assert.Equal(frame.scroll.Range.Y, frame.scroll.Offset.Y, 0.5f);
+    }
+
+    // At 1280 x 720 the foot's words stood over a row of tiles and their prices, which showed faintly through them.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void No_tile_shows_under_the_foot_s_words_anywhere_down_the_list(int w, int h)
+    {
+        Game.Resize(w, h);
+        Open();
+        var frame = Stage.FindAll<ZozaNetworkFrame>().Single();
+        var view = frame.scroll.Node.ScreenRect();
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+        for (var notches = 0; frame.moreBelow.ActiveInHierarchy; notches++)
+        {
+            Assert.True(notches < 100, "the foot still names cards below at the list's end");
+            var foot = frame.moreBelow.ScreenRect();
+            for (var x = foot.X + 2; x < foot.XMax; x += 6)
+            for (var y = foot.Y + 1; y < foot.YMax; y += 4)
+            {
+                drawn.Clear();
+                Canvas.DrawnAt(new Vector2(x, y), drawn);
+                var tile = drawn.FirstOrDefault(seen => seen.Graphic.Node.IsWithin(frame.gridContent)).Graphic;
+                Assert.True(
+                    tile is null,
+                    $"{tile?.Node.Name} shows under the foot at ({x}, {y}), {notches} notches down"
+                );
+            }
+            Game.Scroll(new Target(Point: view.Center), -1);
+            Game.Step();
+        }
+
+        // At the list's end the last row stands whole above where the foot was.
+        var last = frame.gridContent.Children.Min(card => card.ScreenRect().Y);
+        Assert.True(last >= view.Y - 0.5f, $"the last row ends at {last}, below the list's opening at {view.Y}");
     }
 
     [Fact]

@@ -236,6 +236,7 @@ public sealed partial class TutorialUIManager
     {
         Node.GetOrAdd<FadeGroup>().Alpha = IsAnythingHeldUp ? 0 : 1;
         LetGoOfHintsWhoseMomentHasPassed();
+        KeepTabletHintsReadable();
     }
 
     // A hint goes once there is nothing left for it to teach: the band selection's with no goods left on the front

@@ -9,6 +9,9 @@ public sealed class TextIconHover : Component, IPointerMoveHandler, IPointerExit
     public Label? text;
     public string? currentHoveredLink;
 
+    /// <summary>What else the links' words are about, such as the figure beside an info mark, which they keep clear of.</summary>
+    public Node[] alsoAbout = [];
+
     public static string ResolveLinkText(string id)
     {
         if (!CustomLinks.TryGetValue(id, out var provider))

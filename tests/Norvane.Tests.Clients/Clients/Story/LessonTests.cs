@@ -272,6 +272,31 @@ public sealed class LessonTests : StoryTest
         Assert.Equal(StorePhoneClient.PhoneState.Regular, StorePhoneClient.GetZozaPhoneClient()!.phoneState);
     }
 
+    // On day 7 the catalogue said "Zoza's favour: 200" and a purchase "200 favour spent", and nothing had said that the
+    // keeper earned favour, from whom, or how much of it the network had just given.
+    [Theory]
+    [InlineData("normal", "since your first deal: a little of every trade at this counter", 200)]
+    [InlineData("hard", "Paying for our nightly services earns it", 100)]
+    [InlineData("challenge", "Paying for our nightly services earns it", 0)]
+    public void The_network_agent_says_where_favour_comes_from_and_what_he_gives_before_the_catalogue_opens(
+        string difficulty,
+        string earned,
+        int given
+    )
+    {
+        Store.difficultyId = difficulty;
+        MeetOn(7, "zoza2");
+        Assert.True(ZozaNetworkUI.IsOpen);
+
+        Assert.Contains(Store.dialogHistory, line => line.Contains(earned));
+        Assert.Contains(Store.dialogHistory, line => line.Contains("spent before a single credit"));
+        var welcome = Store.dialogHistory.Where(line => line.Contains("to welcome you", StringComparison.Ordinal));
+        Assert.Equal(given > 0 ? [$"to welcome you, {given} favour, in your name"] : [], welcome.Select(Welcome));
+        Assert.Equal(given, Store.zozaFavor);
+
+        static string Welcome(string line) => Regex.Match(line, @"to welcome you, \d+ favour, in your name").Value;
+    }
+
     // What to mind while choosing was said only once the catalogue had been closed: it is said before it opens. Asked
     // for drinking water from the next day, the keeper had no lead to the water trade.
     [Fact]

@@ -17,8 +17,17 @@ public static partial class StoreClientListStory
                     .Doing(Dismiss)
             );
 
+    // Favour has been coming in since the first deal, unannounced: here the player hears where it comes from and how
+    // much of it the network gives at once.
     public static StoreClient CreateNetworkIntroduction() =>
-        NetworkAgent("zoza2").Undismissable().Saying(Numbered("dialog_network_intro_", 8).Doing(IntroduceTheNetwork));
+        NetworkAgent("zoza2")
+            .Undismissable()
+            .Saying(
+                Numbered("dialog_network_intro_", 6)
+                    .Then("dialog_network_intro_7", Difficulty.RunRules.tradeFavorRate > 0 ? 1 : 0)
+                    .Then("dialog_network_intro_8", Difficulty.RunRules.networkIntroFavor)
+                    .Doing(IntroduceTheNetwork)
+            );
 
     public static StoreClient CreateUpgradeReminder() =>
         NetworkAgent("zoza_upgrade_reminder")

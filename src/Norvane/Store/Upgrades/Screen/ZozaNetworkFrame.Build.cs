@@ -27,7 +27,12 @@ public sealed partial class ZozaNetworkFrame
             "favor",
             INFO_STATS_Y + INFO_STAT_ROW_H + INFO_STAT_ROW_GAP
         );
-        frame.favorLabel.Node.Add<TextIconHover>();
+        // What favour is, pointed at, lay over the figure of it and over the credits it is spent with.
+        frame.favorLabel.Node.Add<TextIconHover>().alsoAbout =
+        [
+            frame.favorLabel.Node.Parent!,
+            frame.fundsLabel.Node.Parent!,
+        ];
         frame.AddBuyButton(info);
         return root.Add(frame).Node;
     }
@@ -124,7 +129,7 @@ public sealed partial class ZozaNetworkFrame
                 VerticalBar = bar.Add(new ScrollBar { Handle = thumb.Node, TargetGraphic = thumb }),
             }
         );
-        AddMoreBelow(viewport);
+        AddMoreBelow(window, viewport);
     }
 
     private void AddInfoTexts(Node info)

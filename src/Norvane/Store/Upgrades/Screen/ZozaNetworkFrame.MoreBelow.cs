@@ -6,7 +6,9 @@ namespace Norvane.Store;
 
 // The list of cards runs on below the pane's foot. A player looked for the Marketplace Terminal on the first screen
 // of the network, under headings cut off at the foot, and never scrolled: the foot names the cards not yet seen whole.
-// It lets the pointer through, to the wheel and to what shows faintly under it.
+// While it stands there the list's opening ends at its top, so that no tile lies half hidden under its words, and the
+// list has room at its end to bring the last row up clear of it. The words stand outside the list, and let the pointer
+// through to the list's wheel.
 public sealed partial class ZozaNetworkFrame
 {
     public const float MORE_BELOW_H = 40;
@@ -14,14 +16,16 @@ public sealed partial class ZozaNetworkFrame
 
     public Node moreBelow = null!;
     public Label moreBelowText = null!;
+    private RectMask opening = null!;
 
-    private void AddMoreBelow(Node viewport)
+    private void AddMoreBelow(Node window, Node viewport)
     {
+        opening = viewport.Get<RectMask>()!;
         var plate = NewImage(
-            viewport,
+            window,
             "more_below",
-            0,
-            GRID_H - MORE_BELOW_H,
+            GRID_X,
+            GRID_Y + GRID_H - MORE_BELOW_H,
             GRID_W,
             MORE_BELOW_H,
             null,
@@ -49,7 +53,7 @@ public sealed partial class ZozaNetworkFrame
 
     private void ShowWhatLiesBelow()
     {
-        var shownTo = scroll.Offset.Y + GRID_H;
+        var shownTo = scroll.Offset.Y + GRID_H - (moreBelow.ActiveSelf ? MORE_BELOW_H : 0);
         var below = gridContent
             .Children.Where(card => TopOf(card) + card.Height > shownTo + 0.5f)
             .OrderBy(TopOf)
@@ -58,6 +62,7 @@ public sealed partial class ZozaNetworkFrame
             .OfType<string>()
             .ToList();
         moreBelow.SetActive(below.Count > 0);
+        opening.Padding = new Insets(Left: 0, Top: 0, Right: 0, Bottom: below.Count > 0 ? MORE_BELOW_H : 0);
         if (below.Count == 0)
             return;
         var named = string.Join(", ", below.Take(MoreBelowNamed));

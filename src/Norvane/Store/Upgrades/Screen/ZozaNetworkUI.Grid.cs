@@ -24,7 +24,11 @@ public static partial class ZozaNetworkUI
             y += row.Max(card => CardHeight(card.rows)) + CARD_GAP_Y;
         }
 
-        Frame.gridContent.Size = new Vector2(GRID_W, Math.Max(0, y - CARD_GAP_Y));
+        var height = Math.Max(0, y - CARD_GAP_Y);
+        // A list that runs on below the foot ends with room for the foot's words, under which no tile is shown.
+        if (height > GRID_H)
+            height += ZozaNetworkFrame.MORE_BELOW_H;
+        Frame.gridContent.Size = new Vector2(GRID_W, height);
         Frame.scroll.VerticalPosition = 1;
     }
 

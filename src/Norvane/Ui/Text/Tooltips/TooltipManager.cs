@@ -197,6 +197,10 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
         if (tooltipOwner is not { IsDestroyed: false } owner)
             return subject;
         subject.Add(AreaOf(owner));
+        if (owner is TextIconHover links)
+            foreach (var about in links.alsoAbout)
+                if (about.ActiveInHierarchy)
+                    subject.Add(ScreenArea.Of(about));
         if (owner.Node.Get<TooltipInterface>() is { } words)
             foreach (var about in words.TellsAbout())
                 if (about.ActiveInHierarchy)
