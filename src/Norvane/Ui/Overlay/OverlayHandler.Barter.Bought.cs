@@ -30,8 +30,12 @@ public sealed partial class OverlayHandler
     {
         var dealt = box is { childItems.Count: > 0 } && box.childItems.All(struck.ContainsKey);
         var (text, color) = dealt ? (after, ColorPalette.LightGreen) : (before, ColorPalette.VeryLightRed);
-        if (heading.textNode.text.Text != text)
-            heading.SetText(text, color: color);
+        if (heading.textNode.text.Text == text)
+            return;
+        // Measured by its letters, the heading came out a pixel shorter, and the whole window moved under the pointer.
+        if (heading.fixedHeight < 0)
+            heading.fixedHeight = heading.heightPixels;
+        heading.SetText(text, color: color);
     }
 
     bool IsBoughtAndWaiting(GameItem item) =>

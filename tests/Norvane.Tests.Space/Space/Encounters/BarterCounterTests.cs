@@ -1559,9 +1559,14 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees("Sell");
         Game.AssertSees("Buy");
 
+        var frame = OverlayHandler.current.BarterWindow.outsideBorder.rectangle;
+        var before = frame.ScreenRect();
+
         Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(2);
 
+        // The new headings leave the window where it stood, the boxes under the pointer that filled them.
+        Assert.Equal(before, frame.ScreenRect());
         Game.AssertSees(OverlayHandler.YoursNow);
         Game.AssertSees(OverlayHandler.TradersNow);
         Assert.DoesNotContain("Sell", Game.Texts());
