@@ -15,20 +15,15 @@ public static class BleedWarning
     /// <summary>
     /// Warns of those still alive who are bleeding and lost health to it during the turn, or who stand at death's door
     /// with 1 health: a blow that would kill leaves them there when they live through its roll, so they lose none, and
-    /// the one nearest to dying was the one never told.
+    /// the one nearest to dying was the one never told. Once it warns, it names everyone of them who bleeds: one whose
+    /// bleeding began too late in the turn to take any health was left out, while his label said he bled.
     /// </summary>
     public static void After(List<(GameCharacterItem Member, int Health)> before)
     {
-        var bleeding = before
-            .Where(was =>
-                !was.Member.isDeadLogic
-                && was.Member.IsBleeding()
-                && (was.Member.health < was.Health || was.Member.health <= 1)
-            )
-            .Select(was => was.Member)
-            .ToList();
-        if (bleeding.Count == 0)
+        var living = before.Where(was => !was.Member.isDeadLogic && was.Member.IsBleeding()).ToList();
+        if (!living.Exists(was => was.Member.health < was.Health || was.Member.health <= 1))
             return;
+        var bleeding = living.Select(was => was.Member).ToList();
         var words = Bleeding(bleeding);
         CombatLog.log(words, ColorPalette.LightRed);
         Banner.Show(words, ColorPalette.LightRed);

@@ -27,6 +27,9 @@ public sealed partial class OverlayHandler
         barterGridElementRight.Validate();
     }
 
+    // Hiding any of the trader traded with costs more than hiding all the rest of the room.
+    const float PartnerWeight = ClearPlace.ControlWeight * 1000;
+
     // Opened from a talk, the trade was placed while the talk's windows stood where the room's doors are shown.
     bool placeWhenTheRoomShows;
 
@@ -113,18 +116,27 @@ public sealed partial class OverlayHandler
         var kept = new List<(Rect area, float weight)>();
         // A trader's bars stand beside the figure, and the slide along the room hid one of them at 1280 by 720: they
         // are kept with the figure, as the crew's are with theirs.
+        // With two at the stall no place leaves both clear, and trading with the second the trade took his morale bar:
+        // the one the deal is struck with is kept first, the others after him.
         foreach (var trader in traders.GetCharacterItems())
             if (trader.rectangle.ActiveInHierarchy)
                 kept.AddRange(
-                    Norvane.Space.RaidScene.WithItsBars(trader).Select(part => (part, ClearPlace.ControlWeight))
+                    Norvane
+                        .Space.RaidScene.WithItsBars(trader)
+                        .Select(part =>
+                            (part, trader == currentBarterCharacter ? PartnerWeight : ClearPlace.ControlWeight)
+                        )
                 );
         foreach (var member in root.raidManager.playerParty.GetCharacterItems())
             if (member.rectangle.ActiveInHierarchy)
                 kept.AddRange(
                     Norvane.Space.RaidScene.WithItsBars(member).Select(part => (part, ClearPlace.PanelWeight))
                 );
-        // Only along the room: its height between the bars was settled above.
-        var along = new Rect(bounds.X, here.Y, bounds.Width, here.Height);
+        // Only along the room: its height between the bars was settled above. And off the screen's edges by the
+        // window's own margin, or a place found against the edge is slid back over what it was clear of.
+        var frame = barterWindow.outsideBorder.rectangle;
+        var margin = frame.Size.Y > 0 ? barterWindow.edgeMargin * frame.WorldRect.Height / frame.Size.Y : 0;
+        var along = new Rect(bounds.X + margin, here.Y, bounds.Width - 2 * margin, here.Height);
         if (ClearPlace.Nearest(here, along, kept) is not { } best)
             return;
         barterWindow.rectangle.WorldPosition += new Vector2(best.X - here.X, 0);

@@ -699,6 +699,25 @@ public sealed class CrewHealingTests : IDisposable
         Assert.EndsWith("restores the health lost (Benjamin's Bicarsole Pill x3).", BleedWarning.Bleeding([benjamin]));
     }
 
+    // The notice named the member who lost health to bleeding this turn and left out one whose label said he bled
+    // too, his bleeding begun too late in the turn to take any.
+    [Fact]
+    public void The_bleeding_notice_names_everyone_who_bleeds_not_only_those_who_lost_health_this_turn()
+    {
+        voyage.SignOn("benjamin", "charlotte");
+        Game.Wait(2);
+        var (benjamin, charlotte) = (Member("benjamin"), Member("charlotte"));
+        foreach (var member in new[] { benjamin, charlotte })
+            member.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        var before = BleedWarning.Before([benjamin, charlotte]);
+        benjamin.health -= 2;
+
+        BleedWarning.After(before);
+        Game.Step(2);
+
+        Game.AssertSees(BleedWarning.Bleeding([benjamin, charlotte]));
+    }
+
     // "A bandage used on them stops it", said the warning, and nothing in the kit did: bleeding runs out by itself.
     [Fact]
     public void A_bleeding_member_is_told_the_turns_it_lasts_and_stops_bleeding_after_them()

@@ -348,6 +348,25 @@ public sealed class RaidSceneCoverTests : IDisposable
             Assert.False(barter.Overlaps(drawn), $"the barter at {barter} over {name} at {drawn}");
     }
 
+    // At 1280 x 720, trading with the second of two traders at the stall, the trade stood over his morale bar: where
+    // no place leaves both traders clear, the one traded with keeps his figure and both bars in sight.
+    [Fact]
+    public void A_trade_ashore_at_1280_by_720_with_the_second_trader_leaves_him_and_his_bars_in_sight()
+    {
+        Voyage.StartCargoShip();
+        Voyage.Aboard(Voyage.Person("Charlotte")).EnableTag("player");
+        var trader = TraderFactory.CreateFenceTrader();
+        InTheMarketWith(TraderFactory.CreateTrader(), 1280, 720);
+        Assert.True(GameMaster.current.raidManager.currentRoom!.AddNPC(trader));
+        Game.Step(3);
+
+        var barter = Frame(TradeWith(trader));
+
+        foreach (var part in RaidScene.WithItsBars(trader).Concat(RaidScene.WithItsBars(Screen.currentCharacter!)))
+            Assert.False(barter.Overlaps(part), $"the barter at {barter} over {part}");
+        Assert.True(barter.X >= 0 && barter.XMax <= 1280, $"the barter at {barter}");
+    }
+
     // What the score counts was said in twenty narrow lines that stood over the buttons down the right.
     [Theory]
     [InlineData(1920, 1080)]
