@@ -72,7 +72,10 @@ public sealed partial class OverlayHandler
             least ??= subject;
         tooltipNote.aboutAtLeast = least is null ? null : () => [ScreenArea.Of(least)];
         if (subject != tooltipSubject)
+        {
             tooltipNote.Restamp();
+            smaller = Smaller.Not;
+        }
         tooltipSubject = subject;
         tooltipWhole = whole;
         // Where it finds no place off the subject's own window, it waits until that window is closed.
@@ -139,6 +142,7 @@ public sealed partial class OverlayHandler
         // Pointed at low on a scanned place's card, the tooltip stood level with the card's middle and its foot hung
         // some 80 pixels over the pointer: beside a card it stands level with the pointer.
         tooltipNote.levelWith = () => OnANavCard() ? GameInput.mousePosition : null;
+        tooltipNote.smallerRatherThanFar = OnAFighter;
         tooltipNote.farPlaces =
         [
             .. Enumerable
@@ -364,6 +368,41 @@ public sealed partial class OverlayHandler
 
     const float LeastBesideTheWhole = 0.85f;
 
+    // At 1920 by 1080, with four aboard, the card of a pirate pointed at found no clear place near him among the
+    // figures, their bars and their words, and stood some 500 pixels off, over others' words even so. Where it finds
+    // none, it is said at a screen pixel to the canvas's unit, the size the game is read at on a 1280 by 720 screen, and
+    // tried near him again; found nowhere near at that size either, it goes back to its own size.
+    enum Smaller
+    {
+        Not,
+        Tried,
+        Failed,
+    }
+
+    Smaller smaller;
+
+    float SmallerAmongFighters()
+    {
+        var scale = tooltipWindow.rectangle.GetInParents<Canvas>()?.ScaleFactor ?? 1;
+        if (scale < LeastScaleToBeSaidSmaller)
+            return 1;
+        smaller = (smaller, tooltipNote.WantsSmaller) switch
+        {
+            (Smaller.Not, true) => Smaller.Tried,
+            (Smaller.Tried, true) => Smaller.Failed,
+            _ => smaller,
+        };
+        return smaller == Smaller.Tried ? 1 / scale : 1;
+    }
+
+    // Below this the canvas is drawn at little more than a pixel to a unit, and a card said smaller would not read.
+    const float LeastScaleToBeSaidSmaller = 1.5f;
+
+    // A fighter in the party or the people of a room, a figure among the others.
+    bool OnAFighter() =>
+        tooltipSubject is { } subject
+        && GoodOf(subject) is Combat.GameCharacterItem { parentInventory: Space.GameCharacterRaidInventory };
+
     /// <summary>Screen pixels kept between a tooltip and the window read whole it stands beside, and the screen's edge.</summary>
     const float BesideTheWhole = 8;
 
@@ -425,7 +464,10 @@ public sealed partial class OverlayHandler
         var room = tooltipWindow.AvailableSize() / natural;
         var onScreen = natural.X * (tooltipWindow.rectangle.GetInParents<Canvas>()?.ScaleFactor ?? 1);
         tooltipWindow.rectangle.Scale = new Vector2(
-            Math.Min(ScaleBesideTheWhole(onScreen), Math.Min(1, Math.Min(room.X, room.Y)))
+            Math.Min(
+                Math.Min(ScaleBesideTheWhole(onScreen), SmallerAmongFighters()),
+                Math.Min(1, Math.Min(room.X, room.Y))
+            )
         );
         tooltipWindow.Show(position, translation, fixTooltipBounds: true);
         tooltipPlacedAt = tooltipWindow.rectangle.AnchoredPosition;
