@@ -275,6 +275,41 @@ public sealed class SetupPointsTests : IDisposable
         return drawn.Find("Background") ?? drawn;
     }
 
+    // A crew member dragged to a seat at the ship's left had her card's tooltip beside the ship's right side, the
+    // ship's width from the pointer, with the screen left of the ship clear: it stands on the seat's side.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_card_dropped_in_a_seat_at_the_ship_s_side_has_its_tooltip_on_that_side(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        Game.Click("New Game");
+        Game.Click("Next");
+        Game.Click("Next");
+        var member = Root.menuManager.selectedScenario!.selectableCharacters.childItems.First();
+        var ship = Root.menuScene.shipWindow.outsideBorder.rectangle.ScreenRect();
+        var seat = GraphUtils
+            .FindAllChildrenType<GameSlotInventory>(Root.menuManager.selectedScenario!.ship)
+            .Where(seat => seat.childItems.Count == 0 && seat.mayInventoryAddItemFunc?.Invoke(member, seat) == true)
+            .MinBy(seat => ((PixelElement)seat).rectangle.ScreenRect().Center.X)!;
+        Assert.True(((PixelElement)seat).rectangle.ScreenRect().Center.X < ship.Center.X);
+
+        Game.Drag(GameSession.PictureOf(member), Drawn(seat));
+        Game.Step(2);
+        Assert.Same(seat, member.parentInventory);
+        Game.Hover(GameSession.PictureOf(member));
+        Game.Step(2);
+
+        Game.AssertSees("Health:");
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle.ScreenRect();
+        var card = Game.Find(GameSession.PictureOf(member)).ScreenRect();
+        Assert.True(
+            tooltip.XMax <= ship.X && tooltip.Y <= card.YMax && tooltip.YMax >= card.Y,
+            $"The tooltip at {tooltip}, the card at {card} in the ship at {ship}"
+        );
+    }
+
     static GameSlotInventory EmptySeatFor(GameItem member) =>
         GraphUtils
             .FindAllChildrenType<GameSlotInventory>(Root.menuManager.selectedScenario!.ship)

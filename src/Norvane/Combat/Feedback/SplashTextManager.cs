@@ -163,7 +163,16 @@ public sealed class SplashTextManager
         var plate = Backing(trial, under: trial);
         var edges = (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
         var free = ByTheFigure(plate, fighter, edges, freeOnly: true) is not null;
-        var ever = free || ByTheFigure(plate, fighter, edges, clearOfWords: false, freeOnly: true) is null;
+        // Where no place by the fighter can ever be free, they are said at once where they keep off the other words,
+        // and wait for such a place while the words on show leave none.
+        var ever =
+            free
+            || ByTheFigure(plate, fighter, edges, clearOfWords: false, freeOnly: true) is null
+                && (
+                    ByTheFigure(plate, fighter, edges, freeOnly: true, anywhereApart: true) is not null
+                    || ByTheFigure(plate, fighter, edges, clearOfWords: false, freeOnly: true, anywhereApart: true)
+                        is null
+                );
         plate.rectangle.Destroy();
         trial.rectangle.Destroy();
         return ever;
@@ -206,7 +215,8 @@ public sealed class SplashTextManager
         GameCharacterItem fighter,
         (float Left, float Right) edges,
         bool clearOfWords = true,
-        bool freeOnly = false
+        bool freeOnly = false,
+        bool anywhereApart = false
     )
     {
         var size = OnScreen(plate);
@@ -310,8 +320,26 @@ public sealed class SplashTextManager
             .Where(Free)
             .Select(footprint => (Rect?)footprint)
             .FirstOrDefault();
-        if (free is not null || freeOnly)
+        if (free is not null || (freeOnly && !anywhereApart))
             return free?.Center;
+        // Words read as the fighter's nowhere, as "Technical Equipment Proficiency" between the head and a round's
+        // words hung low, were laid over the turn named over the same head: they stand where they keep off every
+        // other word and figure, over the head, beside it or round it, the nearest the head first.
+        bool UpTheWall(Rect footprint) =>
+            footprint.X >= edges.Left
+            && footprint.XMax <= edges.Right
+            && footprint.YMax <= ceiling
+            && footprint.Y >= drawn.Y
+            && !taken.Any(footprint.Overlaps)
+            && !OnTheBody(footprint);
+        var apart = over.Concat(beside)
+            .Concat(Around(drawn, size))
+            .Select(centre => new Rect(centre - size / 2, size))
+            .Where(UpTheWall)
+            .Select(footprint => (Rect?)footprint)
+            .FirstOrDefault();
+        if (apart is not null || freeOnly)
+            return apart?.Center;
         // Where nothing is free even of the words on show, over the head, where no body is, and clear of the words of
         // what bleeds anyone where it can be.
         var overTheHead = over.Select(centre => new Rect(centre - size / 2, size)).ToList();

@@ -71,6 +71,17 @@ public sealed class FloatingNote : Component
     private bool nearby;
 
     /// <summary>
+    /// Whether it would rather be said smaller than stand far off, as a fighter's card among the figures of a room.
+    /// </summary>
+    public Func<bool> smallerRatherThanFar = () => false;
+
+    /// <summary>Whether it found no clear place of its own near what it tells about, and would be said smaller.</summary>
+    public bool WantsSmaller { get; private set; }
+
+    // Whether the place taken this frame is one of its own near places, clear.
+    private bool tookNear;
+
+    /// <summary>
     /// Whether, hemmed in beside what it tells about by the marked controls alone, a tooltip lies over the fewest of them
     /// rather than go far off: at 1280 x 720, with the hint to click the recorder up, the papers tray's stood down over the
     /// stock, a third of the screen from the tray, as every place beside the tray touched a button.
@@ -237,6 +248,7 @@ public sealed class FloatingNote : Component
             return;
 
         var area = TakeFirstClearPlace();
+        WantsSmaller = !tookNear && smallerRatherThanFar();
         IsWaiting = WaitsAt(area);
         fade ??= Node.GetOrAdd<FadeGroup>();
         (fade.Alpha, fade.BlocksPointer) = (IsWaiting ? 0 : 1, !IsWaiting && takesClicks);
@@ -324,6 +336,7 @@ public sealed class FloatingNote : Component
     // Whether one of the places is clear; where none is, the note is left in the best of them.
     private bool TryPlaces(out Rect taken, bool far = true, bool offNearby = true)
     {
+        tookNear = false;
         nearby = !far && offNearby;
         subjectAreas.Clear();
         subjectAreas.AddRange(Subject());
@@ -378,7 +391,7 @@ public sealed class FloatingNote : Component
             {
                 if (!OverlapsAny(area, givingWay))
                 {
-                    taken = area;
+                    (taken, tookNear) = (area, i < places.Count);
                     return true;
                 }
                 if (firstOverHints < 0)

@@ -72,8 +72,12 @@ public sealed partial class OverlayHandler
             least ??= subject;
         tooltipNote.aboutAtLeast = least is null ? null : () => [ScreenArea.Of(least)];
         if (subject != tooltipSubject)
+        {
             tooltipNote.Restamp();
+            smaller = Smaller.Not;
+        }
         tooltipSubject = subject;
+        tooltipWhole = whole;
         // Where it finds no place off the subject's own window, it waits until that window is closed.
         tooltipNote.heldBack = window is null
             ? () => false
@@ -138,6 +142,7 @@ public sealed partial class OverlayHandler
         // Pointed at low on a scanned place's card, the tooltip stood level with the card's middle and its foot hung
         // some 80 pixels over the pointer: beside a card it stands level with the pointer.
         tooltipNote.levelWith = () => OnANavCard() ? GameInput.mousePosition : null;
+        tooltipNote.smallerRatherThanFar = OnAFighter;
         tooltipNote.farPlaces =
         [
             .. Enumerable
@@ -335,13 +340,97 @@ public sealed partial class OverlayHandler
     bool OnANavCard() => tooltipSubject?.IsWithin(navWindow.rectangle) == true;
 
     Vector2 SideToTry(int place) =>
-        (
-            OnANavCard() && tooltipNote.Subject().FirstOrDefault() is var subject
-                ? subject.Center.X < Screen.Width / 2f
-                    ? AgainstLeftSides
-                    : AgainstRightSides
-                : AgainstSides
-        )[place];
+        OnANavCard() && tooltipNote.Subject().FirstOrDefault() is var subject
+            ? (subject.Center.X < Screen.Width / 2f ? AgainstLeftSides : AgainstRightSides)[place]
+        : tooltipWhole is { ActiveInHierarchy: true } whole && tooltipSubject is { } thing
+            ? NearestSide(ScreenArea.Of(thing), ScreenArea.Of(whole), place)
+        : AgainstSides[place];
+
+    // The window read whole that holds what the tooltip tells about, if one does.
+    Node? tooltipWhole;
+
+    // At 1920 by 1080 a crew card's tooltip was a little wider than the screen left of the ship, and stood right of the
+    // ship, the ship's width from a seat at its left: beside a window read whole it is said a little smaller, down to
+    // LeastBesideTheWhole of its size, to fit the side nearer the thing pointed at. Where even that does not, it
+    // keeps its size.
+    float ScaleBesideTheWhole(float width)
+    {
+        if (tooltipWhole is not { ActiveInHierarchy: true } whole || tooltipSubject is not { } thing)
+            return 1;
+        var (around, at) = (ScreenArea.Of(whole), ScreenArea.Of(thing));
+        var room =
+            at.X - around.X <= around.XMax - at.XMax
+                ? around.X - BesideTheWhole
+                : Screen.Width - around.XMax - BesideTheWhole;
+        var fit = room / width;
+        return fit >= 1 || fit < LeastBesideTheWhole ? 1 : fit;
+    }
+
+    const float LeastBesideTheWhole = 0.85f;
+
+    // At 1920 by 1080, with four aboard, the card of a pirate pointed at found no clear place near him among the
+    // figures, their bars and their words, and stood some 500 pixels off, over others' words even so. Where it finds
+    // none, it is said at a screen pixel to the canvas's unit, the size the game is read at on a 1280 by 720 screen, and
+    // tried near him again; found nowhere near at that size either, it goes back to its own size.
+    enum Smaller
+    {
+        Not,
+        Tried,
+        Failed,
+    }
+
+    Smaller smaller;
+
+    float SmallerAmongFighters()
+    {
+        var scale = tooltipWindow.rectangle.GetInParents<Canvas>()?.ScaleFactor ?? 1;
+        if (scale < LeastScaleToBeSaidSmaller)
+            return 1;
+        smaller = (smaller, tooltipNote.WantsSmaller) switch
+        {
+            (Smaller.Not, true) => Smaller.Tried,
+            (Smaller.Tried, true) => Smaller.Failed,
+            _ => smaller,
+        };
+        return smaller == Smaller.Tried ? 1 / scale : 1;
+    }
+
+    // Below this the canvas is drawn at little more than a pixel to a unit, and a card said smaller would not read.
+    const float LeastScaleToBeSaidSmaller = 1.5f;
+
+    // A fighter in the party or the people of a room, a figure among the others.
+    bool OnAFighter() =>
+        tooltipSubject is { } subject
+        && GoodOf(subject) is Combat.GameCharacterItem { parentInventory: Space.GameCharacterRaidInventory };
+
+    /// <summary>Screen pixels kept between a tooltip and the window read whole it stands beside, and the screen's edge.</summary>
+    const float BesideTheWhole = 8;
+
+    // A crew card just dropped in a seat at the ship's left had its tooltip put against the ship's right side, the
+    // width of the ship from the pointer, with the whole left of the screen clear: against a window read whole, the
+    // sides nearest the thing pointed at come first. The place-th nearest, in the usual order where two are as near.
+    static Vector2 NearestSide(Rect thing, Rect whole, int place)
+    {
+        Span<float> away = stackalloc float[AgainstSides.Length];
+        for (var i = 0; i < AgainstSides.Length; i++)
+            away[i] = AgainstSides[i] switch
+            {
+                { Y: < 0 } => thing.Y - whole.Y,
+                { Y: > 0 } => whole.YMax - thing.YMax,
+                { X: > 0 } => whole.XMax - thing.XMax,
+                _ => thing.X - whole.X,
+            };
+        for (var i = 0; i < AgainstSides.Length; i++)
+        {
+            var nearer = 0;
+            for (var j = 0; j < AgainstSides.Length; j++)
+                if (away[j] < away[i] || (away[j] == away[i] && j < i))
+                    nearer++;
+            if (nearer == place)
+                return AgainstSides[i];
+        }
+        return AgainstSides[place];
+    }
 
     Vector2 tooltipPlacedAt;
     Vector2 tooltipFlip;
@@ -371,8 +460,15 @@ public sealed partial class OverlayHandler
     void PlaceTooltip(Vector2 position, Vector2 translation)
     {
         // A machine full of modules can have more to say than the screen has lines. It is then said smaller.
-        var room = tooltipWindow.AvailableSize() / tooltipWindow.outsideBorder.rectangle.Size;
-        tooltipWindow.rectangle.Scale = new Vector2(Math.Min(1, Math.Min(room.X, room.Y)));
+        var natural = tooltipWindow.outsideBorder.rectangle.Size;
+        var room = tooltipWindow.AvailableSize() / natural;
+        var onScreen = natural.X * (tooltipWindow.rectangle.GetInParents<Canvas>()?.ScaleFactor ?? 1);
+        tooltipWindow.rectangle.Scale = new Vector2(
+            Math.Min(
+                Math.Min(ScaleBesideTheWhole(onScreen), SmallerAmongFighters()),
+                Math.Min(1, Math.Min(room.X, room.Y))
+            )
+        );
         tooltipWindow.Show(position, translation, fixTooltipBounds: true);
         tooltipPlacedAt = tooltipWindow.rectangle.AnchoredPosition;
         var size = tooltipWindow.outsideBorder.rectangle.Size * tooltipWindow.rectangle.Scale;

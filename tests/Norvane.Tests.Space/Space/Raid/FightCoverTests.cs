@@ -1643,9 +1643,35 @@ public sealed partial class FightCoverTests : IDisposable
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void A_foe_s_card_leaves_what_bleeds_anyone_and_every_bar_and_icon_in_sight(int width, int height)
+    public void A_foe_s_card_leaves_what_bleeds_anyone_and_every_bar_and_icon_in_sight(int width, int height) =>
+        AssertFoesCardsClear(EveryoneBleedingAtTheCrewsTurn(width, height, "benjamin", "charlotte", "daniel"));
+
+    // With four aboard and a veteran leading the pirates, his card stood some 500 pixels from the pointer and still lay
+    // over Daniel's and Charlotte's words whole: it stands near the pointer, off every label, bar and figure.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void With_four_aboard_a_foe_s_card_stands_near_the_pointer_and_off_every_label(int width, int height)
     {
-        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "benjamin", "charlotte", "daniel");
+        AtTheCrewsTurn(width, height, EnemyFactory.CreatePirateVeteranLeaderTriple(), Crew);
+        var fighters = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            .ToList();
+        foreach (var fighter in fighters)
+            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        Game.Step(2);
+        AssertFoesCardsClear(fighters, nearerThan: NearThePointer * RenderHandler.Scale);
+    }
+
+    static readonly string[] Crew = ["albert", "benjamin", "charlotte", "daniel"];
+
+    // In the canvas's units, from the pointer to the card's nearest edge.
+    const float NearThePointer = 120;
+
+    void AssertFoesCardsClear(List<GameCharacterItem> fighters, float nearerThan = float.MaxValue)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
         var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
         var faults = new List<string>();
         foreach (var pirate in Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
@@ -1654,11 +1680,17 @@ public sealed partial class FightCoverTests : IDisposable
             Game.Step(2);
             Assert.True(tooltip.ActiveInHierarchy, pirate.name);
             var card = tooltip.ScreenRect();
+            var pointer = GameInput.mousePosition;
+            var away = Vector2.Distance(pointer, Vector2.Clamp(pointer, card.Min, card.Max));
+            if (away > nearerThan)
+                faults.Add($"the card of {pirate.name} at {card}, {away:0} from the pointer at {pointer}");
             foreach (var other in fighters)
             {
                 var kept = new[] { other.healthBarOutline, other.moraleBarOutline, other.healthIcon, other.moraleIcon }
                     .Select(node => ("a bar or icon", node.rectangle.ScreenRect()))
                     .Append(("the words", Assert.NotNull(other.AilmentsOnScreen)));
+                if (other != pirate)
+                    kept = kept.Append(("figure", other.characterBackground.rectangle.ScreenRect()));
                 foreach (var (what, area) in kept.Where(each => each.Item2.Overlaps(card)))
                     faults.Add($"the card of {pirate.name} at {card} over {other.name}'s {what} at {area}");
             }
