@@ -46,7 +46,7 @@ public partial class GameCharacterItem
     /// </summary>
     public void ShowAilments()
     {
-        var words = isCard || isDeadLogic ? "" : Ailments();
+        var words = isCard ? "" : AilmentsAsTold;
         if (ailmentsTag is null)
         {
             if (words.Length == 0)

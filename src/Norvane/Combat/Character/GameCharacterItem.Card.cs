@@ -167,7 +167,8 @@ public partial class GameCharacterItem
 
         var render = RenderHandler.current;
         moraleIcon.ShowSprite(currentMorale < lowMorale ? render.moraleIconLow : render.moraleIcon);
-        healthIcon.ShowSprite(health < lowHealth ? render.healthIconLow : render.healthIcon);
+        var told = HealthAsTold;
+        healthIcon.ShowSprite(told < lowHealth ? render.healthIconLow : render.healthIcon);
 
         var x =
             isCard ? CardBarsX
@@ -176,7 +177,7 @@ public partial class GameCharacterItem
         moraleIcon.MoveTo(x, -95);
         healthIcon.MoveTo(x + 10, -96);
         LayBar(moraleBar, moraleBarBackground, moraleBarOutline, x + 1, currentMorale, maxMorale);
-        LayBar(healthBar, healthBarBackground, healthBarOutline, x + 11, health, maxHealth);
+        LayBar(healthBar, healthBarBackground, healthBarOutline, x + 11, told, maxHealth);
 
         // A tint, so that it holds under the dimming the inventory lays over the whole card.
         var alive = health >= 1;

@@ -11,18 +11,22 @@ public partial class GameCharacterItem
         if (isDead)
             return;
         var shown = health + healing > maxHealth ? maxHealth - health : healing;
-        health = health + healing > maxHealth ? maxHealth : health + healing;
+        var (before, after) = (health, health + healing > maxHealth ? maxHealth : health + healing);
+        health = after;
         // A heal of one already whole changed nothing, and its "0" floated over the spa's words and over the turn's
         // name: "Alb 0 s Turn".
         if (shown <= 0)
             return;
         var manager = CombatManager.Instance;
-        CombatManager.Queue(manager.GetActionQueueDelay(), () =>
+        var step = new EmptyAction(manager.GetActionQueueDelay()).SetBlockUI(CombatManager.HoldsThePointer);
+        step.SetBeginFunc(() =>
         {
+            Told(step, after);
             Float(this, $"{shown}", SplashTextManager.TextMode.Heal);
             if (manager.GetActionQueueDelay() > 0)
                 CombatLog.log($"{name} was healed for {shown} health.", ColorPalette.VeryLightGray);
         });
+        ToBeTold(step, before);
     }
 
     /// <summary>True when this blow killed. A lethal blow first knocks on death's door.</summary>
@@ -41,13 +45,13 @@ public partial class GameCharacterItem
         }
         if (amount < health)
         {
+            QueueHurt(amount, health - amount);
             health -= amount;
-            QueueHurt(amount);
             return false;
         }
         if (isDead)
             return false;
-        QueueHurt(amount);
+        QueueHurt(amount, 1);
         health = 1;
         if (!CheckDeathDoor())
             return false;
@@ -137,19 +141,21 @@ public partial class GameCharacterItem
     public int HandleArmorItem(int damage) =>
         ArmorHelper.DistributeDamageWithEfficiency(GetEquippedArmorItem(), damage, this);
 
-    void QueueHurt(int amount) =>
-        ActionQueue.current.Add(
-            new CharacterGameAction(this)
-                .ModulateColor(t => new Color(1, Pulse(t), Pulse(t), 1))
-                .ModulatePosition(t => new Vector2(5 * MathF.Cos(40 * (float)t), 0))
-                .SetSyncTime(HurtSeconds)
-                .SetBlockUI(CombatManager.HoldsThePointer)
-                .SetBeginFunc(() =>
-                {
-                    CombatLog.log($"{name} received {amount} damage.", ColorPalette.VeryLightGray);
-                    Float(this, $"{amount}", SplashTextManager.TextMode.Damage);
-                })
-        );
+    void QueueHurt(int amount, int after)
+    {
+        var step = new CharacterGameAction(this)
+            .ModulateColor(t => new Color(1, Pulse(t), Pulse(t), 1))
+            .ModulatePosition(t => new Vector2(5 * MathF.Cos(40 * (float)t), 0))
+            .SetSyncTime(HurtSeconds)
+            .SetBlockUI(CombatManager.HoldsThePointer);
+        step.SetBeginFunc(() =>
+        {
+            Told(step, after);
+            CombatLog.log($"{name} received {amount} damage.", ColorPalette.VeryLightGray);
+            Float(this, $"{amount}", SplashTextManager.TextMode.Damage);
+        });
+        ToBeTold(step, health);
+    }
 
     static float Pulse(double t) => (MathF.Cos(10 * (float)t) + 1) / 2;
 }

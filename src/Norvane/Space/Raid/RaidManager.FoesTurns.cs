@@ -34,7 +34,7 @@ public partial class RaidManager
         foesDid.Clear();
         crewDid.Clear();
         saidOfTheirOwnAct.Clear();
-        crewsActBegunTold = false;
+        (crewsActBegunTold, foesActBegunTold) = (false, false);
         (foesTurnShown, crewsTurnShown, crewActsTold, crewDidBeforeTheFoes, foesRoundSaid) = (
             false,
             false,
@@ -52,7 +52,18 @@ public partial class RaidManager
         if (line.StartsWith('\u2015') || line.StartsWith("*Turn "))
             return;
         if (foesTurnShown)
+        {
             foesDid.Add(line);
+            // The bar kept the crew's last line while the pirates acted, and their acts came at once afterwards, in a
+            // block of three or four lines: what the foes do is said as it plays, as the crew's own acts are. Not in
+            // a round that ends the crew, whose deaths and end are said in their own words, once.
+            if (crewsTurnShown && foesDid.Exists(IsAnAct) && combatMaster.combatManager.IsCombatDoneLogic() < 0)
+            {
+                foesRoundSaid = FoesRoundSoFar();
+                Banner.ShowOverTooltips(foesRoundSaid, ColorPalette.LightYellow, anew: !foesActBegunTold);
+                foesActBegunTold = true;
+            }
+        }
         else if (crewsTurnShown)
         {
             crewDid.Add(line);
@@ -129,13 +140,22 @@ public partial class RaidManager
             return;
         if (foesDid.Any(line => line != NextFoe))
         {
-            var before = crewDidBeforeTheFoes is null ? "" : crewDidBeforeTheFoes + " ";
-            foesRoundSaid = before + FoesDid(foesDid);
-            Banner.ShowOverTooltips(foesRoundSaid, ColorPalette.LightYellow);
+            var round = FoesRoundSoFar();
+            // Said whole already as it played: said again, it would only come up anew.
+            if (!(foesActBegunTold && Banner.IsSaying(round)))
+                Banner.ShowOverTooltips(round, ColorPalette.LightYellow);
+            foesRoundSaid = round;
             crewDidBeforeTheFoes = null;
         }
         foesDid.Clear();
+        foesActBegunTold = false;
     }
+
+    /// <summary>Whether what the foes did this round has been said on the screen, so that what is said next grows out of it.</summary>
+    bool foesActBegunTold;
+
+    /// <summary>What the foes did this round so far, after what the member did before them, if anything.</summary>
+    string FoesRoundSoFar() => (crewDidBeforeTheFoes is null ? "" : crewDidBeforeTheFoes + " ") + FoesDid(foesDid);
 
     // "Albert received 4 damage. Albert received 2 damage. Albert attempts to use Combat Knife on ..." read as if his
     // own blow had hurt him, and told after it, "Benjamin attempts ... 24 damage. As the turn began: Benjamin received

@@ -36,8 +36,7 @@ public partial class RaidScene
     List<(GameCharacterItem Fighter, float Across)> AlongTheFloor(List<GameCharacterItem> side, PixelWindow half)
     {
         var ailing = side.FindAll(fighter =>
-                !fighter.isDeadLogic
-                && !fighter.isCard
+                !fighter.isCard
                 && fighter.characterBackground.rectangle.ActiveInHierarchy
                 && fighter.AilmentsOnScreen is not null
             )

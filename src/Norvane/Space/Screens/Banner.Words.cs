@@ -18,8 +18,8 @@ public static partial class Banner
 
     // "Charlotte received 17 damage. Charlotte received 4 damage." and "Pirate Chief 1 was healed for 7 health. Pirate
     // Chief 1 was healed for 5 health." read as a stutter: one fighter's hurts or heals one after the other are said
-    // in one sentence, as "Charlotte received 17 damage, then 4." ("17 and 4 damage" read as wrong). The log keeps its
-    // lines.
+    // in one sentence, as "Charlotte received 17 damage, then 4 damage." ("17 and 4 damage" read as wrong, and "17
+    // damage, then 4" left the player to guess what the 4 was). The log keeps its lines.
     static string Joined(string words)
     {
         var sentences = SentenceEnd().Split(words);
@@ -32,7 +32,7 @@ public static partial class Banner
         {
             if (run is var (lead, who, verb, unit, amounts))
                 said[^1] =
-                    $"{lead}{who} {verb} {amounts[0]} {unit}{string.Concat(amounts.Skip(1).Select(more => ", then " + more))}.";
+                    $"{lead}{who} {verb} {string.Join(", then ", amounts.Select(amount => $"{amount} {unit}"))}.";
             run = null;
         }
         foreach (var sentence in sentences)

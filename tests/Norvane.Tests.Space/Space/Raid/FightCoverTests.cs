@@ -40,6 +40,14 @@ public sealed partial class FightCoverTests : IDisposable
     }
 
     // Every fighter of both sides lightly bleeding, a frame after, at the crew's turn.
+    // A bleed is written under a fighter once the show has told its first blow.
+    void TheShowPlaysOut()
+    {
+        ActionQueue.current.Next();
+        Game.WaitUntil(() => !ActionQueue.current.locked && !ActionQueue.current.HasNext(), 30, "the show played");
+        Game.Step(2);
+    }
+
     List<GameCharacterItem> EveryoneBleedingAtTheCrewsTurn(int width, int height, params string[] crew)
     {
         AtTheCrewsTurn(width, height, crew);
@@ -49,7 +57,7 @@ public sealed partial class FightCoverTests : IDisposable
             .ToList();
         foreach (var fighter in fighters)
             fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
-        Game.Step(2);
+        TheShowPlaysOut();
         return fighters;
     }
 
@@ -294,7 +302,7 @@ public sealed partial class FightCoverTests : IDisposable
     {
         var daniel = DanielAtHisTurn(width, height);
         daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
-        Game.Step(2);
+        TheShowPlaysOut();
 
         var told = Game.Texts().Single(text => text.StartsWith("Daniel Light Bleeding (", StringComparison.Ordinal));
         var (tag, figure) = (Game.Find(told).ScreenRect(), daniel.characterBackground.rectangle.ScreenRect());
@@ -319,7 +327,7 @@ public sealed partial class FightCoverTests : IDisposable
         var crew = Root.raidManager.playerParty.GetCharacterItems();
         var hindmost = crew.MinBy(member => member.characterBackground.rectangle.ScreenRect().X)!;
         hindmost.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
-        Game.Step(2);
+        TheShowPlaysOut();
 
         var words = Game.Find(Game.Texts().Single(text => text.Contains("Light Bleeding (", StringComparison.Ordinal)));
         var line = words.ScreenRect();
@@ -361,7 +369,7 @@ public sealed partial class FightCoverTests : IDisposable
             fighter.AppliedCombatEffect(bleeding, null);
             fighter.abilityEffects.Single(effect => effect.identifier == bleeding.identifier).duration = turns;
         }
-        Game.Step(2);
+        TheShowPlaysOut();
 
         foreach (var fighter in fighters)
         {
@@ -414,7 +422,7 @@ public sealed partial class FightCoverTests : IDisposable
             .ToList();
         foreach (var fighter in standing)
             fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
-        Game.Step(2);
+        TheShowPlaysOut();
 
         var body = Assert.Single(Root.raidScene.Bodies).ScreenRect();
         foreach (var fighter in standing)
@@ -495,7 +503,7 @@ public sealed partial class FightCoverTests : IDisposable
         var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "daniel");
         foreach (var fighter in fighters)
             fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_heavy"), null);
-        Game.Step(2);
+        TheShowPlaysOut();
         var round =
             "Albert attempts to use Combat Knife on Pirate Rookie 1. Pirate Rookie 1 received 12 damage. "
             + $"{RaidManager.TheirTurns}Pirate Rookie 1 attempts to use Combat Knife on Benjamin. Benjamin received 13 "
@@ -528,7 +536,7 @@ public sealed partial class FightCoverTests : IDisposable
         var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "daniel");
         foreach (var fighter in fighters)
             fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_heavy"), null);
-        Game.Step(2);
+        TheShowPlaysOut();
         var round =
             "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 1. Pirate Rookie 1 received 24 damage. "
             + RaidManager.FoesDid([
@@ -577,7 +585,7 @@ public sealed partial class FightCoverTests : IDisposable
             .ToList();
         foreach (var fighter in fighters)
             fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_heavy"), null);
-        Game.Step(2);
+        TheShowPlaysOut();
         var round =
             "Charlotte attempts to use Medical Equipment Proficiency on Daniel. Medical Equipment Proficiency does "
             + "nothing used on its own. To heal, drag an injector from the kit onto whoever is hurt; in a fight, click "
@@ -1207,7 +1215,7 @@ public sealed partial class FightCoverTests : IDisposable
         var crewsSide = Root.raidManager.playerParty.GetCharacterItems();
         foreach (var twice in new[] { crewsSide[0], crewsSide[1], fighters[^1] })
             twice.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_heavy"), null);
-        Game.Step(2);
+        TheShowPlaysOut();
 
         var faults = new List<string>();
         foreach (var side in fighters.GroupBy(crewsSide.Contains))
@@ -1373,8 +1381,10 @@ public sealed partial class FightCoverTests : IDisposable
         var crewsTurns = 0;
         for (var frame = 0; frame < 6000 && crewsTurns < 6; frame++)
         {
+            // As the words read: a bleed's change is written once the show has told it, and the words are placed
+            // early in the frame, before a step of the show plays in it.
+            var ailing = string.Join("; ", fighters.Select(fighter => Digits().Replace(fighter.AilmentsAsTold, "#")));
             Game.Step();
-            var ailing = string.Join("; ", fighters.Select(fighter => Digits().Replace(fighter.Ailments(), "#")));
             foreach (var fighter in fighters)
                 if (fighter.AilmentsOnScreen is { } words)
                 {
@@ -1418,7 +1428,7 @@ public sealed partial class FightCoverTests : IDisposable
         foreach (var fighter in fighters.OrderByDescending(each => each.characterBackground.rectangle.ScreenRect().X))
         {
             fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
-            Game.Step(2);
+            TheShowPlaysOut();
             foreach (var (before, words) in placed)
                 Assert.True(
                     before.AilmentsOnScreen == words,

@@ -32,6 +32,37 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.Contains($"{foe.name} attempts to use", Said);
     }
 
+    // The bar kept Benjamin's last line while the pirates acted, and their acts came at once afterwards, in a block of
+    // three or four lines: each foe's act is said as it plays, the round growing out of what was said before it.
+    [Fact]
+    public void Each_foe_s_act_is_said_as_it_plays_while_the_foes_act()
+    {
+        var (benjamin, storeroom) = BenjaminWaitsAmongPirates();
+        Game.MoveTo(new Vector2(960, 5));
+        var foes = storeroom.npcParty!.GetCharacterItems();
+        var saidWhileTheyAct = new List<string>();
+        Game.WaitUntil(
+            () =>
+            {
+                if (Root.raidManager.FoesAreActing)
+                    saidWhileTheyAct.Add(Said);
+                return saidWhileTheyAct.Count > 0 && !Root.raidManager.FoesAreActing;
+            },
+            30,
+            "the turn back with Benjamin"
+        );
+
+        var first = saidWhileTheyAct.FindIndex(words => words.Contains($"{foes[0].name} attempts to use"));
+        var last = saidWhileTheyAct.FindIndex(words => words.Contains($"{foes[^1].name} attempts to use"));
+        Assert.True(first >= 0, $"Said while they acted: {string.Join(" | ", saidWhileTheyAct.Distinct())}");
+        Assert.True(last > first, $"Said while they acted: {string.Join(" | ", saidWhileTheyAct.Distinct())}");
+        Assert.DoesNotContain($"{foes[^1].name} attempts", saidWhileTheyAct[first]);
+        Assert.StartsWith(
+            saidWhileTheyAct[first].Replace('\u00A0', ' '),
+            saidWhileTheyAct[last].Replace('\u00A0', ' ')
+        );
+    }
+
     // Wait, clicked and then its user, was told as a dose that had failed: "Wait used on Benjamin, and it did nothing
     // this time: still at 100/100 health."
     [Fact]
@@ -529,7 +560,7 @@ public sealed class FoesTurnsTests : IDisposable
     }
 
     // "Charlotte received 17 damage. Charlotte received 4 damage." and "Pirate Chief 1 was healed for 7 health. Pirate
-    // Chief 1 was healed for 5 health." stuttered on the floor.
+    // Chief 1 was healed for 5 health." stuttered on the floor; "17 damage, then 4, then 2" left the 4 and the 2 unsaid.
     [Fact]
     public void One_fighter_s_hurts_or_heals_in_a_row_are_said_in_one_sentence()
     {
@@ -551,8 +582,8 @@ public sealed class FoesTurnsTests : IDisposable
 
         Assert.Equal(
             "Their turns: Pirate Rookie 1 attempts to use Combat Knife on Charlotte. Charlotte received 17 damage, then "
-                + "4, then 2. Pirate Rookie 2 attempts to use Green Stim Injector on themselves. Pirate Rookie 2 was "
-                + "healed for 7 health, then 5. Benjamin received 3 damage.",
+                + "4 damage, then 2 damage. Pirate Rookie 2 attempts to use Green Stim Injector on themselves. Pirate "
+                + "Rookie 2 was healed for 7 health, then 5 health. Benjamin received 3 damage.",
             Said.Replace('\u00A0', ' ')
         );
         Assert.True(Banner.IsSaying(round));
