@@ -1670,7 +1670,7 @@ public sealed partial class FightCoverTests : IDisposable
             .ToList();
         foreach (var fighter in fighters)
             fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
-        Game.Step(2);
+        TheShowPlaysOut();
         AssertFoesCardsClear(fighters, nearerThan: NearThePointer * RenderHandler.Scale);
     }
 
