@@ -1330,9 +1330,24 @@ public class TabletTests : TradeTest
     // spoke from; the bargain panel reads the same words as the keeper's. The title is the client's business as it
     // stands, and pointed at it says what that means for the keeper.
     [Theory]
-    [InlineData(ClientIntent.SELL, "Selling", "The client is selling: you buy their goods", "Buying")]
-    [InlineData(ClientIntent.BUY, "Buying", "The client is buying: you sell them your goods", "Selling")]
-    [InlineData(ClientIntent.SELLNBUY, "Buying and Selling", "you may sell them your goods and buy theirs", "Selling")]
+    [InlineData(
+        ClientIntent.SELL,
+        "Selling",
+        "The client is selling: you buy their goods, pulled onto your back counter.",
+        "Buying"
+    )]
+    [InlineData(
+        ClientIntent.BUY,
+        "Buying",
+        "The client is buying: you sell them your goods from the back counter.",
+        "Selling"
+    )]
+    [InlineData(
+        ClientIntent.SELLNBUY,
+        "Buying and Selling",
+        "The client both buys and sells: you may sell them your goods and buy theirs.",
+        "Selling"
+    )]
     public void The_title_says_whose_side_it_is_told_from(
         ClientIntent intent,
         string title,
@@ -1343,19 +1358,28 @@ public class TabletTests : TradeTest
         var client = intent == ClientIntent.SELL ? MeetSeller() : MeetBuyer();
         if (intent == ClientIntent.SELLNBUY)
             client.ComingFor(intent);
+        if (intent != ClientIntent.SELL)
+            Game.LayOut(Stocked());
         Game.OpenTablet();
-        Tablet.RefreshNow();
+        LetTabletLook();
         Assert.Equal(title, Frame.sectionHeader.Text);
         Assert.False(Game.Sees(side));
 
         Game.Hover(Frame.sectionHeader.Node);
         Game.Step(30);
         Game.AssertSees(side);
-        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+        var tooltip = ScreenArea.Of(Game.Find(side));
         Assert.False(
             tooltip.Overlaps(ScreenArea.Of(Frame.sectionHeader.Node)),
             $"the words at {tooltip} hide the title"
         );
+        // Laid down over the first row, they hid the very goods they spoke of.
+        Assert.Equal(intent != ClientIntent.SELL, Frame.content.Children.Count > 0);
+        foreach (var row in Frame.content.Children.Append(Frame.infoHost))
+            Assert.False(
+                tooltip.Overlaps(ScreenArea.Of(row)),
+                $"the words at {tooltip} hide the row {ScreenArea.Of(row)}"
+            );
 
         Game.OpenBargains();
         Game.Step(2);

@@ -249,6 +249,16 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
         KeepOff(tablet.clientName.Node);
         KeepOff(tablet.clientSubtitle.Node);
         KeepOff(tablet.sectionHeader.Node);
+        // The title's words say what the goods under it mean for the keeper: laid over the first row, they hid the
+        // client's wants and the very goods they spoke of.
+        if (owner.Node.IsWithin(tablet.sectionHeader.Node))
+        {
+            KeepOff(tablet.infoHost);
+            var shown = ScreenArea.Of(tablet.body);
+            foreach (var row in tablet.content.Children)
+                if (row.ActiveInHierarchy && ScreenArea.Of(row) is var area && area.Overlaps(shown))
+                    heading.Add(area.Intersect(shown));
+        }
         return heading;
 
         void KeepOff(Node part)
