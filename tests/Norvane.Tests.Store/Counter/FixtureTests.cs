@@ -714,6 +714,12 @@ public sealed class FixtureTests : IDisposable
         Assert.DoesNotContain(HeadPixels(), posters.Contains);
         foreach (var control in new[] { "Store fixtures/Security button", "Store fixtures/Shutter button" })
             Assert.True(game.CanClick(control), $"The posters {posters} hide {control}.");
+        // Laid smaller to keep off the bubble, at 1920 by 1080 they went down over the goods laid on the counter.
+        foreach (var good in game.FrontCounter.childItems.Concat(game.BackCounter.childItems).OfType<PixelElement>())
+            Assert.False(
+                posters.Overlaps(ScreenArea.Of(good.rectangle)),
+                $"The posters {posters} lie over the goods at {ScreenArea.Of(good.rectangle)}."
+            );
     }
 
     // Left open from the day before, the Papers Tray won over the tablet that came up with the next seller's goods, and
