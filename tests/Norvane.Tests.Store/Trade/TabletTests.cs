@@ -1373,12 +1373,12 @@ public class TabletTests : TradeTest
             tooltip.Overlaps(ScreenArea.Of(Frame.sectionHeader.Node)),
             $"the words at {tooltip} hide the title"
         );
-        // Laid down over the first row, they hid the very goods they spoke of.
+        // Laid down over the first row, they hid the very goods they spoke of; beside the tablet, the client's face.
         Assert.Equal(intent != ClientIntent.SELL, Frame.content.Children.Count > 0);
-        foreach (var row in Frame.content.Children.Append(Frame.infoHost))
+        foreach (var row in Frame.content.Children.Append(Frame.infoHost).Append(StoreClientMono.Instance.image.Node))
             Assert.False(
                 tooltip.Overlaps(ScreenArea.Of(row)),
-                $"the words at {tooltip} hide the row {ScreenArea.Of(row)}"
+                $"the words at {tooltip} hide the part at {ScreenArea.Of(row)}"
             );
 
         Game.OpenBargains();

@@ -319,10 +319,12 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
         KeepOff(tablet.clientSubtitle.Node);
         KeepOff(tablet.sectionHeader.Node);
         // The title's words say what the goods under it mean for the keeper: laid over the first row, they hid the
-        // client's wants and the very goods they spoke of.
+        // client's wants and the very goods they spoke of; beside the tablet, the client's face.
         if (owner.Node.IsWithin(tablet.sectionHeader.Node))
         {
             KeepOff(tablet.infoHost);
+            if (StoreClientMono.InstanceOrNull?.image.Node is { } figure)
+                KeepOff(figure);
             var shown = ScreenArea.Of(tablet.body);
             foreach (var row in tablet.content.Children)
                 if (row.ActiveInHierarchy && ScreenArea.Of(row) is var area && area.Overlaps(shown))
