@@ -1348,13 +1348,24 @@ public class TabletTests : TradeTest
         "The client both buys and sells: you may sell them your goods and buy theirs.",
         "Selling"
     )]
+    [InlineData(
+        ClientIntent.BUY,
+        "Buying",
+        "The client is buying: you sell them your goods from the back counter.",
+        "Selling",
+        1280,
+        720
+    )]
     public void The_title_says_whose_side_it_is_told_from(
         ClientIntent intent,
         string title,
         string side,
-        string keeperSide
+        string keeperSide,
+        int w = 1920,
+        int h = 1080
     )
     {
+        Game.Resize(w, h);
         var client = intent == ClientIntent.SELL ? MeetSeller() : MeetBuyer();
         if (intent == ClientIntent.SELLNBUY)
             client.ComingFor(intent);
@@ -1373,9 +1384,17 @@ public class TabletTests : TradeTest
             tooltip.Overlaps(ScreenArea.Of(Frame.sectionHeader.Node)),
             $"the words at {tooltip} hide the title"
         );
-        // Laid down over the first row, they hid the very goods they spoke of; beside the tablet, the client's face.
+        // Laid down over the first row, they hid the very goods they spoke of; beside the tablet, the client's face; and
+        // above the title, the client's name and the tablet's buttons.
         Assert.Equal(intent != ClientIntent.SELL, Frame.content.Children.Count > 0);
-        foreach (var row in Frame.content.Children.Append(Frame.infoHost).Append(StoreClientMono.Instance.image.Node))
+        Node[] beside =
+        [
+            Frame.infoHost,
+            StoreClientMono.Instance.image.Node,
+            Frame.clientName.Node,
+            Frame.closeButton.Node,
+        ];
+        foreach (var row in Frame.content.Children.Concat(beside))
             Assert.False(
                 tooltip.Overlaps(ScreenArea.Of(row)),
                 $"the words at {tooltip} hide the part at {ScreenArea.Of(row)}"
