@@ -775,6 +775,49 @@ public sealed class FixtureTests : IDisposable
             );
     }
 
+    // The player who set the posters' size keeps it: where at that size no place is clear of the client's line as well
+    // as the face, the tablet and the desk, the sheet lies under the talk, and the line stands in front of it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_wanted_posters_at_a_size_the_player_chose_lie_under_the_line_where_nothing_is_clear_of_it(
+        int w,
+        int h
+    )
+    {
+        game.Resize(w, h);
+        game.Serve(Seller(SampleGoods.Cheese, SampleGoods.Cheese));
+        game.HearOut();
+        game.Wait(1);
+        Assert.True(game.Tablet.IsOpen);
+        game.Conversation.PlayClientSingleText(
+            "So I'm launching my own expeditions, one ship, two crew and a map I won off a pilot. Are you buying?"
+        );
+        game.Step(2);
+        var size = WantedUIManager.Instance.panel.Get<StoreUI>()!;
+        size.ZoomTo(StoreUI.ThreeQuarters);
+        var poster = game.Stock("wanted_paper", into: SampleGoods.Inside(game.Entry.dossier));
+        game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
+        game.Wait(0.5f);
+        game.DoubleClick(poster.background);
+        game.Wait(1);
+
+        var posters = ScreenArea.Of(WantedUIManager.Instance.panel);
+        var bubble = game.Conversation.clientBubble.Node.Get<FloatingNote>()!;
+        Assert.True(
+            bubble.Node.ActiveInHierarchy && !bubble.IsWaiting,
+            $"The posters {posters} hide the client's line."
+        );
+        Assert.True(posters.Overlaps(bubble.Area), $"The posters {posters} and the line {bubble.Area} do not meet.");
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+        Canvas.DrawnAt(posters.Intersect(bubble.Area).Center, drawn);
+        var seen = drawn.First(painted => painted.Opacity > 0).Graphic.Node;
+        Assert.True(seen.IsWithin(bubble.Node), $"{seen.Path} is drawn over the client's line {bubble.Area}.");
+        var tablet = ScreenArea.Of(game.Tablet.uiObject!);
+        Assert.False(posters.Overlaps(tablet), $"The posters {posters} lie over the tablet {tablet}.");
+        Assert.DoesNotContain(HeadPixels(), posters.Contains);
+    }
+
     // Left open from the day before, the Papers Tray won over the tablet that came up with the next seller's goods, and
     // hid its list and the funds: only what the player opened while that client talked stays over the tablet.
     [Theory]
