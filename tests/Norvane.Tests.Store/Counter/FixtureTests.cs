@@ -547,25 +547,78 @@ public sealed class FixtureTests : IDisposable
 
         game.Hover("Store fixtures/Transfer button");
         game.Step(30);
-        game.AssertSees("With the front counter clear, put your own goods back in stock.");
+        // Stood on the display case, which lies on the tablet's top, they say what a press does now.
+        game.AssertSees("Your goods on the back counter stay there until the front counter is clear:");
         if (kindsBehind > StoreTransferButton.NamedAtMost)
             game.AssertSees($"and {kindsBehind - StoreTransferButton.NamedAtMost} more.");
+        AssertMOVE_s_words_stand_clear(w, h, tablet: true);
+    }
+
+    // Clear of the display case, both counters, the stock and an open tablet, whole on the screen and drawn in front.
+    void AssertMOVE_s_words_stand_clear(int w, int h, bool tablet)
+    {
         var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
         var entry = game.Entry;
-        foreach (
-            var (name, area) in new[]
-            {
-                ("front counter", entry.frontInvWindow.outsideBorder.rectangle),
-                ("back counter", entry.backInvWindow.outsideBorder.rectangle),
-                ("stock", entry.invWindow.outsideBorder.rectangle),
-                ("tablet", game.Tablet.frame!.panel),
-            }
-        )
-            Assert.False(tooltip.Overlaps(ScreenArea.Of(area)), $"the tooltip at {tooltip} lies over the {name}");
+        List<(string, Node)> kept =
+        [
+            ("display case", entry.showcaseWindow.outsideBorder.rectangle),
+            ("front counter", entry.frontInvWindow.outsideBorder.rectangle),
+            ("back counter", entry.backInvWindow.outsideBorder.rectangle),
+            ("stock", entry.invWindow.outsideBorder.rectangle),
+        ];
+        if (tablet)
+            kept.Add(("tablet", game.Tablet.frame!.panel));
+        foreach (var (name, area) in kept)
+        {
+            Assert.True(area.ActiveInHierarchy, $"the {name} is not shown");
+            Assert.False(
+                tooltip.Overlaps(ScreenArea.Of(area)),
+                $"the tooltip at {tooltip} lies over the {name} {ScreenArea.Of(area)}"
+            );
+        }
         Assert.True(
             tooltip.X >= 0 && tooltip.Y >= 0 && tooltip.XMax <= w && tooltip.YMax <= h,
-            $"off screen: {tooltip}"
+            $"the tooltip at {tooltip} is not all on the screen"
         );
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+        Canvas.DrawnAt(tooltip.Center, drawn);
+        var seen = drawn.First(painted => painted.Opacity > 0).Graphic.Node;
+        Assert.True(
+            seen.IsWithin(TooltipManager.Instance.tooltipGameobject),
+            $"{seen.Path} is drawn over MOVE's words."
+        );
+    }
+
+    // With fourteen kinds of the keeper's goods on each counter and the tablet below the display case, MOVE's words were
+    // set on the tablet's top and lay over the case and its goods. They stand whole on the screen, clear of the case,
+    // both counters, the stock and the tablet, and in front of everything.
+    [Theory]
+    [MemberData(nameof(SizesWithAndWithoutTheTablet))]
+    public void MOVE_s_words_show_with_many_kinds_on_both_counters(int w, int h, bool tablet)
+    {
+        game.Resize(w, h);
+        var shown = SampleGoods.Make(SampleGoods.Token);
+        shown.name = "Good on Show";
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.Entry.showcaseElement, shown));
+        game.OpenShutter(keepQueue: false);
+        foreach (var (counter, side) in new[] { (game.FrontCounter, "Front"), (game.BackCounter, "Back") })
+            for (var kind = 0; kind < 14; kind++)
+            {
+                var good = SampleGoods.Make(SampleGoods.Token);
+                good.name = $"{side} Good of the {kind + 1}th Kind";
+                Assert.Equal(0, GraphUtils.TryAcceptAll(counter, good));
+            }
+        game.Meet(Visitor());
+        if (tablet)
+            game.OpenTablet();
+        game.Step(5);
+
+        game.Hover("Store fixtures/Transfer button");
+        game.Step(30);
+        // Hemmed in on the case, they say what a press does now, a kind from each counter named.
+        game.AssertSees(tablet ? "Front Good of the 1th Kind and 13 more." : "and 10 more.");
+        game.AssertSees(tablet ? "Back Good of the 1th Kind and 13 more." : "and 10 more.");
+        AssertMOVE_s_words_stand_clear(w, h, tablet);
     }
 
     [Fact]
@@ -714,6 +767,55 @@ public sealed class FixtureTests : IDisposable
         Assert.DoesNotContain(HeadPixels(), posters.Contains);
         foreach (var control in new[] { "Store fixtures/Security button", "Store fixtures/Shutter button" })
             Assert.True(game.CanClick(control), $"The posters {posters} hide {control}.");
+        // Laid smaller to keep off the bubble, at 1920 by 1080 they went down over the goods laid on the counter.
+        foreach (var good in game.FrontCounter.childItems.Concat(game.BackCounter.childItems).OfType<PixelElement>())
+            Assert.False(
+                posters.Overlaps(ScreenArea.Of(good.rectangle)),
+                $"The posters {posters} lie over the goods at {ScreenArea.Of(good.rectangle)}."
+            );
+    }
+
+    // The player who set the posters' size keeps it: where at that size no place is clear of the client's line as well
+    // as the face, the tablet and the desk, the sheet lies under the talk, and the line stands in front of it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_wanted_posters_at_a_size_the_player_chose_lie_under_the_line_where_nothing_is_clear_of_it(
+        int w,
+        int h
+    )
+    {
+        game.Resize(w, h);
+        game.Serve(Seller(SampleGoods.Cheese, SampleGoods.Cheese));
+        game.HearOut();
+        game.Wait(1);
+        Assert.True(game.Tablet.IsOpen);
+        game.Conversation.PlayClientSingleText(
+            "So I'm launching my own expeditions, one ship, two crew and a map I won off a pilot. Are you buying?"
+        );
+        game.Step(2);
+        var size = WantedUIManager.Instance.panel.Get<StoreUI>()!;
+        size.ZoomTo(StoreUI.ThreeQuarters);
+        var poster = game.Stock("wanted_paper", into: SampleGoods.Inside(game.Entry.dossier));
+        game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
+        game.Wait(0.5f);
+        game.DoubleClick(poster.background);
+        game.Wait(1);
+
+        var posters = ScreenArea.Of(WantedUIManager.Instance.panel);
+        var bubble = game.Conversation.clientBubble.Node.Get<FloatingNote>()!;
+        Assert.True(
+            bubble.Node.ActiveInHierarchy && !bubble.IsWaiting,
+            $"The posters {posters} hide the client's line."
+        );
+        Assert.True(posters.Overlaps(bubble.Area), $"The posters {posters} and the line {bubble.Area} do not meet.");
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+        Canvas.DrawnAt(posters.Intersect(bubble.Area).Center, drawn);
+        var seen = drawn.First(painted => painted.Opacity > 0).Graphic.Node;
+        Assert.True(seen.IsWithin(bubble.Node), $"{seen.Path} is drawn over the client's line {bubble.Area}.");
+        var tablet = ScreenArea.Of(game.Tablet.uiObject!);
+        Assert.False(posters.Overlaps(tablet), $"The posters {posters} lie over the tablet {tablet}.");
+        Assert.DoesNotContain(HeadPixels(), posters.Contains);
     }
 
     // Left open from the day before, the Papers Tray won over the tablet that came up with the next seller's goods, and

@@ -170,6 +170,43 @@ public class StorePanelTests
             );
     }
 
+    // Let go at the right end of a counter at 1280 by 720, beside the desk's buttons, the magnifier's own tooltip stood
+    // over the shutter and security buttons.
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    public void The_magnifiers_tooltip_at_the_counters_right_end_leaves_the_desk_s_buttons_in_view(
+        int width,
+        int height,
+        bool front
+    )
+    {
+        using var game = OpenStoreAt(width, height);
+        game.Store.isVisualInspectionIntroduced = true;
+        game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
+        game.OpenTablet();
+        var counter = front ? game.FrontCounter : game.BackCounter;
+        var magnifier = game.Stock("magnifier", into: counter);
+        var columns = ((GameGridInventory)counter).inventoryShape.width;
+        var shape = magnifier.modifiedShape;
+        counter.Expel(magnifier);
+        Assert.True(counter.AcceptAt(magnifier, shape.Shifted(columns - 1 - shape.maxX, 0)));
+        game.Step(2);
+
+        game.Hover(((GameItemElement)magnifier).background);
+        game.Step(2);
+
+        game.AssertSees("Magnifier");
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle.ScreenRect();
+        foreach (var control in new[] { "Store fixtures/Security button", "Store fixtures/Shutter button" })
+            Assert.False(
+                tooltip.Overlaps(ScreenArea.Of(game.Find(control))),
+                $"The magnifier's tooltip {tooltip} lies over {control} {ScreenArea.Of(game.Find(control))}."
+            );
+        Assert.True(ScreenArea.IsOnScreen(tooltip), $"The magnifier's tooltip {tooltip} runs off the screen.");
+    }
+
     // The glass taken up first lay over the stock, guide and all: the guide could only be had by putting the glass down.
     [Theory]
     [InlineData(1920, 1080)]

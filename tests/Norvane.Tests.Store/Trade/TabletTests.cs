@@ -1330,32 +1330,75 @@ public class TabletTests : TradeTest
     // spoke from; the bargain panel reads the same words as the keeper's. The title is the client's business as it
     // stands, and pointed at it says what that means for the keeper.
     [Theory]
-    [InlineData(ClientIntent.SELL, "Selling", "The client is selling: you buy their goods", "Buying")]
-    [InlineData(ClientIntent.BUY, "Buying", "The client is buying: you sell them your goods", "Selling")]
-    [InlineData(ClientIntent.SELLNBUY, "Buying and Selling", "you may sell them your goods and buy theirs", "Selling")]
+    [InlineData(
+        ClientIntent.SELL,
+        "Selling",
+        "The client is selling: you buy their goods, pulled onto your back counter.",
+        "Buying"
+    )]
+    [InlineData(
+        ClientIntent.BUY,
+        "Buying",
+        "The client is buying: you sell them your goods from the back counter.",
+        "Selling"
+    )]
+    [InlineData(
+        ClientIntent.SELLNBUY,
+        "Buying and Selling",
+        "The client both buys and sells: you may sell them your goods and buy theirs.",
+        "Selling"
+    )]
+    [InlineData(
+        ClientIntent.BUY,
+        "Buying",
+        "The client is buying: you sell them your goods from the back counter.",
+        "Selling",
+        1280,
+        720
+    )]
     public void The_title_says_whose_side_it_is_told_from(
         ClientIntent intent,
         string title,
         string side,
-        string keeperSide
+        string keeperSide,
+        int w = 1920,
+        int h = 1080
     )
     {
+        Game.Resize(w, h);
         var client = intent == ClientIntent.SELL ? MeetSeller() : MeetBuyer();
         if (intent == ClientIntent.SELLNBUY)
             client.ComingFor(intent);
+        if (intent != ClientIntent.SELL)
+            Game.LayOut(Stocked());
         Game.OpenTablet();
-        Tablet.RefreshNow();
+        LetTabletLook();
         Assert.Equal(title, Frame.sectionHeader.Text);
         Assert.False(Game.Sees(side));
 
         Game.Hover(Frame.sectionHeader.Node);
         Game.Step(30);
         Game.AssertSees(side);
-        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+        var tooltip = ScreenArea.Of(Game.Find(side));
         Assert.False(
             tooltip.Overlaps(ScreenArea.Of(Frame.sectionHeader.Node)),
             $"the words at {tooltip} hide the title"
         );
+        // Laid down over the first row, they hid the very goods they spoke of; beside the tablet, the client's face; and
+        // above the title, the client's name and the tablet's buttons.
+        Assert.Equal(intent != ClientIntent.SELL, Frame.content.Children.Count > 0);
+        Node[] beside =
+        [
+            Frame.infoHost,
+            StoreClientMono.Instance.image.Node,
+            Frame.clientName.Node,
+            Frame.closeButton.Node,
+        ];
+        foreach (var row in Frame.content.Children.Concat(beside))
+            Assert.False(
+                tooltip.Overlaps(ScreenArea.Of(row)),
+                $"the words at {tooltip} hide the part at {ScreenArea.Of(row)}"
+            );
 
         Game.OpenBargains();
         Game.Step(2);

@@ -8,8 +8,22 @@ public sealed class StoreTransferButton : StoreFixture
     // The button does one of two things, and which one hung on what lay on the front counter: a newspaper there, or
     // the next seller's goods, took the press meant for the goods bought. What a press does now is said first, and of
     // the front counter it names only what the back counter has room for: the rest stays where it is.
-    public override string GetTooltip()
+    public override string GetTooltip() => Said(NamedAtMost, whatItDoes: true);
+
+    // Hemmed in on the display case above a tablet below it, the words say only what a press does now, and then name a
+    // kind from each counter and count the rest.
+    public override string? GetShorterTooltip(int step) =>
+        step switch
+        {
+            0 => Said(NamedAtMost, whatItDoes: false),
+            1 => Said(1, whatItDoes: false),
+            _ => null,
+        };
+
+    string Said(int namedAtMost, bool whatItDoes)
     {
+        string Named(IEnumerable<GameItem> goods) => StoreTransferButton.Named(goods, namedAtMost);
+
         var inFront = InFront();
         var back = NorvaneEntry.Instance.GetOwnedItemsBack();
         var now = new List<string>();
@@ -36,7 +50,8 @@ public sealed class StoreTransferButton : StoreFixture
             if (back.Count > 0)
                 now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_stay", Named(back)));
         }
-        now.Add(LocHelper.GetLocalizedUI("inte_transfer"));
+        if (whatItDoes)
+            now.Add(LocHelper.GetLocalizedUI("inte_transfer"));
         return string.Join("\n", now);
     }
 
@@ -71,17 +86,17 @@ public sealed class StoreTransferButton : StoreFixture
 
     // A full back counter named twenty kinds, and the words grew taller than the room above a tablet below the case.
     // The goods lie in sight: a few names say which, and the rest are counted.
-    static string Named(IEnumerable<GameItem> goods)
+    static string Named(IEnumerable<GameItem> goods, int namedAtMost)
     {
         var names = goods
             .GroupBy(GeneralHelper.SaidName)
             .Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()})" : same.Key)
             .ToList();
-        if (names.Count > NamedAtMost + 1)
+        if (names.Count > namedAtMost + 1)
             names =
             [
-                .. names.Take(NamedAtMost),
-                LocHelper.GetLocalizedUI("inte_transfer_more", names.Count - NamedAtMost),
+                .. names.Take(namedAtMost),
+                LocHelper.GetLocalizedUI("inte_transfer_more", names.Count - namedAtMost),
             ];
         return StoreShutterButton.NamedTogether(names);
     }

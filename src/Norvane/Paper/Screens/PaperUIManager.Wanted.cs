@@ -49,6 +49,10 @@ public sealed partial class PaperUIManager
         // Where even that finds no place, the sheet lies under the talk and the words stay in front of it.
         var withTheWords = new List<(Rect area, float weight)>(kept);
         withTheWords.AddRange(TheClientsWords().Select(words => (words, TabletWeight)));
+        // The goods laid on the counters, read against the sheet as the deal goes on: laid smaller below the face, the
+        // sheet went down over them. Only the first sizes tried keep off them; where none does, it lies as before.
+        var clearOfAll = new List<(Rect area, float weight)>(withTheWords);
+        clearOfAll.AddRange(GoodsOnTheCounters().Select(goods => (goods, TabletWeight)));
         var sizes = size.HasChosenZoom
             ? [() => size.ApplyZoom(chosen)]
             : new Action[] { () => size.ApplyZoom(1), () => size.ApplyZoom(StoreUI.ThreeQuarters) };
@@ -59,7 +63,7 @@ public sealed partial class PaperUIManager
                 (Action)(() => size.ApplyScale(size.zoomScaleNormal * share))
             ),
         ];
-        if (TryToLay(sheet, smaller, withTheWords))
+        if (TryToLay(sheet, smaller, clearOfAll) || TryToLay(sheet, smaller, withTheWords))
         {
             size.underTheTalk = false;
             return;
@@ -70,6 +74,16 @@ public sealed partial class PaperUIManager
             return;
         }
         GoHome(sheet, size, chosen);
+    }
+
+    private static IEnumerable<Rect> GoodsOnTheCounters()
+    {
+        if (NorvaneEntry.InstanceOrNull is not { } entry)
+            yield break;
+        foreach (var counter in new[] { entry.frontInvinvElement, entry.backInvinvElement })
+        foreach (var item in counter.childItems)
+            if (item is PixelElement { rectangle.ActiveInHierarchy: true } shown)
+                yield return ScreenArea.Of(shown.rectangle);
     }
 
     // Below three quarters, the sizes tried for a sheet that keeps clear of the client's words; smaller than the last,

@@ -84,7 +84,11 @@ public sealed partial class NegociationUIManager
         RefreshClientHeader(client);
         var title = SectionTitle(client);
         Frame.sectionHeader.Text = title;
-        Frame.sectionHeader.Node.WithTooltip(SectionTitleSide(client));
+        // The scene's tooltip, which keeps off the rows the title is read over: the kit's lay over the first of them.
+        if (Frame.sectionHeader.Node.Get<TabletTooltipTrigger>() is { } side)
+            side.provider = () => SectionTitleSide(client);
+        else
+            TabletUI.AddTooltip(Frame.sectionHeader.Node, () => SectionTitleSide(client));
         // With nothing to trade the plate would be a heading with no words on it.
         Frame.sectionHeaderPlate.Node.SetActive(title.Length > 0);
         RefreshBargainControl();

@@ -8,6 +8,12 @@ public abstract class TooltipInterface : Component
     public abstract bool IsTooltipEnabled();
 
     /// <summary>
+    /// The words said shorter for a place with little room, shorter at each step; none where they cannot be shortened
+    /// further.
+    /// </summary>
+    public virtual string? GetShorterTooltip(int step) => null;
+
+    /// <summary>
     /// What the click has left it to say is worth hearing at once, though the click worked: it is busy doing what was
     /// asked, and another click now would do nothing.
     /// </summary>

@@ -41,7 +41,10 @@ public sealed partial class TooltipManager
         )
             return showcase;
         var area = ScreenArea.Of(case_.outsideBorder.rectangle);
-        if (!area.Overlaps(AreaOf(owner)))
+        // Where the tablet lies over the whole case, nothing of it shows to be kept in view.
+        var over = ScreenArea.Of(tablet.panel);
+        var hidden = over.X <= area.X && over.Y <= area.Y && over.XMax >= area.XMax && over.YMax >= area.YMax;
+        if (!area.Overlaps(AreaOf(owner)) && !hidden)
             showcase.Add(area);
         return showcase;
     }
@@ -59,7 +62,8 @@ public sealed partial class TooltipManager
     {
         if (OwnersBargainPanel() is not { frame: { } frame } panel || panel.groups.Count == 0)
         {
-            PutAt(0);
+            if (!PutUnderTheTitlesRows())
+                PutAt(0);
             return;
         }
         var list = ScreenArea.Of(frame.groupsScroll.Node);
@@ -80,6 +84,28 @@ public sealed partial class TooltipManager
             left = Math.Max(left, Math.Min(ScreenArea.Of(tablet).XMax, list.XMax));
         var x = Math.Clamp(about.Center.X - size.X / 2, left, Math.Max(left, list.XMax - size.X));
         tooltipGameobject.WorldPosition = new Vector2(x, lowest - UnderTheRowsGap);
+    }
+
+    // The tablet's title speaks of the goods under it, and beside the tablet stand the client's name, the bar's buttons
+    // and the face: its words stand in the list, under the last row, where the list leaves them room.
+    bool PutUnderTheTitlesRows()
+    {
+        if (
+            tooltipOwner is not { IsDestroyed: false } owner
+            || Trade.NegociationUIManager.InstanceOrNull is not { IsOpen: true, frame: { } tablet }
+            || !owner.Node.IsWithin(tablet.sectionHeader.Node)
+        )
+            return false;
+        var list = ScreenArea.Of(tablet.body);
+        var lowest = list.YMax;
+        foreach (var row in tablet.content.Children)
+            if (row.ActiveInHierarchy && ScreenArea.Of(row) is var area && area.Overlaps(list))
+                lowest = Math.Min(lowest, area.Y);
+        if (lowest - UnderTheRowsGap - size.Y < list.Y || size.X > list.Width)
+            return false;
+        var x = Math.Clamp(AreaOf(owner).Center.X - size.X / 2, list.X, list.XMax - size.X);
+        tooltipGameobject.WorldPosition = new Vector2(x, lowest - UnderTheRowsGap);
+        return true;
     }
 
     void PutBesideThePanel(Trade.BargainUIManager panel, Trade.BargainPanelFrame frame)

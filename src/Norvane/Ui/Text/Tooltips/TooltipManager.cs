@@ -15,6 +15,10 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
     bool ownerWasPointedAt;
     Vector2 size;
 
+    // The box's size and its words as they were put up, before a place widened it or shortened them.
+    Vector2 regular;
+    string regularText = "";
+
     TooltipManager(Canvas canvas)
     {
         tooltipCanvas = canvas;
@@ -48,8 +52,8 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
         );
         note.places =
         [
-            .. Enumerable.Range(0, UIHelper.PlacesClearOfCount).Select(place => (Action)(() => PutAt(place))),
-            PutUnderTheRows,
+            .. Enumerable.Range(0, UIHelper.PlacesClearOfCount).Select(place => AsPut((() => PutAt(place)))),
+            AsPut(PutUnderTheRows),
         ];
         // Hemmed in beside the pointer, it is slid along a side of the thing to the nearest gap still beside it: a
         // demand on the bargain panel, between the tablet on its left and the client's face on its right, had its odds
@@ -57,10 +61,24 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
         // over the stock's first row: its last place is down to its left, below the tablet, by the bin.
         note.farPlaces =
         [
-            .. FloatingNote.AgainstSides.Select(side => (Action)(() => note.PutAgainstSubject(side, alongside: true))),
-            PutLeftBelowTheTablet,
+            .. FloatingNote.AgainstSides.Select(side => AsPut(() => note.PutAgainstSubject(side, alongside: true))),
+            AsPut(PutLeftBelowTheTablet),
         ];
     }
+
+    // A place may widen the box and shorten its words for the room it has: every place is tried with them as they were
+    // put up.
+    Action AsPut(Action put) =>
+        () =>
+        {
+            if (tooltipGameobject.Size != regular || content.Text != regularText)
+            {
+                content.Text = regularText;
+                (tooltipGameobject.Width, tooltipGameobject.Height) = (regular.X, regular.Y);
+                size = regular * tooltipCanvas.ScaleFactor;
+            }
+            put();
+        };
 
     void PutLeftBelowTheTablet()
     {
@@ -94,6 +112,8 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
                 if (lying.Y - (docked ? Screen.Bounds.Y : LetterboxManager.GameArea.Y) < size.Y)
                 {
                     var subject = new Rect(left.X, area.Y, area.XMax - left.X, area.Height);
+                    if (StandsOnTheCase(subject, lying, docked))
+                        return;
                     tooltipGameobject.WorldPosition = UIHelper.PlaceLeftAbove(
                         subject,
                         lying.YMax,
@@ -113,6 +133,54 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
             docked
         );
     }
+
+    // With goods on show the display case stands on the tablet's top, and words stood there, a full counter's names
+    // and all, went over the case and the goods in it. They stand on the case instead, as wide as the room between
+    // the screen's edge and what they are about, where that leaves them room.
+    bool StandsOnTheCase(Rect subject, Rect tablet, bool docked)
+    {
+        if (NorvaneEntry.InstanceOrNull?.showcaseWindow is not { } shown || !shown.IsVisible())
+            return false;
+        var case_ = ScreenArea.Of(shown.outsideBorder.rectangle);
+        var corner = UIHelper.PlaceLeftAbove(subject, tablet.YMax, size.X, size.Y, docked);
+        if (!new Rect(corner.X, corner.Y - size.Y, size.X, size.Y).Overlaps(case_))
+            return false;
+        var room = docked ? Screen.Bounds : LetterboxManager.GameArea;
+        var gap = UIHelper.Gap;
+        var width = subject.X - gap - (room.X + gap);
+        if (width <= size.X)
+            return false;
+        var scale = tooltipCanvas.ScaleFactor;
+        tooltipGameobject.Width = width / scale;
+        var height = HeightOfTheWords() * scale;
+        // A full counter's names make them taller than the room on the case: they are said shorter where the owner can.
+        var words = tooltipOwner?.Node.Get<TooltipInterface>();
+        for (
+            var step = 0;
+            case_.YMax + gap + height > room.YMax && words?.GetShorterTooltip(step) is { } shorter;
+            step++
+        )
+        {
+            content.Text = shorter;
+            height = HeightOfTheWords() * scale;
+        }
+        if (case_.YMax + gap + height > room.YMax)
+        {
+            content.Text = regularText;
+            (tooltipGameobject.Width, tooltipGameobject.Height) = (regular.X, regular.Y);
+            return false;
+        }
+        size = new Vector2(width, height);
+        tooltipGameobject.WorldPosition = UIHelper.KeptInside(
+            new Vector2(room.X + gap, case_.YMax + gap + height),
+            size.X,
+            size.Y,
+            docked
+        );
+        return true;
+    }
+
+    float HeightOfTheWords() => tooltipGameobject.Height = MathF.Ceiling(content.PreferredHeight) + Padding.Vertical;
 
     Trade.NegotiationTabletFrame? OwnersTablet() =>
         tooltipOwner is { IsDestroyed: false } owner
@@ -145,6 +213,7 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
         content.Font = FontLoader.FontFor(FontLoader.FontRole.Noto_Sans) ?? content.Font;
         tooltipGameobject.Width = content.PreferredWidth > NarrowWidth ? WideWidth : NarrowWidth;
         tooltipGameobject.Height = MathF.Ceiling(content.PreferredHeight) + Padding.Vertical;
+        (regular, regularText) = (tooltipGameobject.Size, message);
         FollowPointer();
     }
 
@@ -253,6 +322,18 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
         KeepOff(tablet.clientName.Node);
         KeepOff(tablet.clientSubtitle.Node);
         KeepOff(tablet.sectionHeader.Node);
+        // The title's words say what the goods under it mean for the keeper: laid over the first row, they hid the
+        // client's wants and the very goods they spoke of; beside the tablet, the client's face.
+        if (owner.Node.IsWithin(tablet.sectionHeader.Node))
+        {
+            KeepOff(tablet.infoHost);
+            if (StoreClientMono.InstanceOrNull?.image.Node is { } figure)
+                KeepOff(figure);
+            var shown = ScreenArea.Of(tablet.body);
+            foreach (var row in tablet.content.Children)
+                if (row.ActiveInHierarchy && ScreenArea.Of(row) is var area && area.Overlaps(shown))
+                    heading.Add(area.Intersect(shown));
+        }
         return heading;
 
         void KeepOff(Node part)

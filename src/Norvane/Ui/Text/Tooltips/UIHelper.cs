@@ -88,6 +88,9 @@ public static class UIHelper
         return Inside(area, new(subject.X - gap - width, Math.Min(subject.Y, below) - gap), width, height);
     }
 
+    /// <summary>Screen pixels kept between a tooltip and what it stands beside.</summary>
+    public static float Gap => GameArea.Width * PointerGap + 1;
+
     /// <summary>Left of the subject, standing on a line below it.</summary>
     public static Vector2 PlaceLeftAbove(Rect subject, float above, float width, float height, bool docked)
     {
