@@ -918,4 +918,29 @@ public sealed class FixtureTests : IDisposable
         game.HoldFixture("Security button");
         game.WaitUntil(() => game.Cash > cash);
     }
+
+    // At 1920 the Logo Checker, opened while that word stood beside the button, was laid over the word and hid it
+    // whole: the film opens clear of the words on show, as the guides do.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_logo_checker_opens_clear_of_the_word_beside_security(int width, int height)
+    {
+        game.Resize(width, height);
+        NorvaneOption.Instance.instantCallSecurity = false;
+        (game.Store.skipIntro, game.Store.isContrabandIntroduced) = (false, false);
+        game.Meet(StoreClientUniqueList.UniqueEvidenceSeller());
+        game.AssertSees("security pays for a report");
+        var notice = ScreenArea.Of(ReputationUIManager.Instance.reputationNotifier);
+
+        game.Stock("logo_checker").ActivateSlotItem();
+        game.Wait(0.05f);
+
+        var film = ScreenArea.Of(RepublicLogoUIManager.Instance.panel);
+        Assert.False(
+            film.Overlaps(notice),
+            $"The checker at {film} lies over the word at {notice} on {width} x {height}"
+        );
+        game.AssertSees("security pays for a report");
+    }
 }

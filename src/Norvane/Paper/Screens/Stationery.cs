@@ -78,7 +78,8 @@ public static class Stationery
 
     /// <summary>
     /// Moves a sheet that is read at its own size, such as a film laid over goods at the glass's scale, to the nearest
-    /// place clear of the papers open, the glass and the desk's controls, where it lies over any of them.
+    /// place clear of the papers open, the glass, the desk's controls and the words on show, where it lies over any of
+    /// them.
     /// </summary>
     public static void StepClearAtItsSize(Node sheet, IEnumerable<Node> papers, IEnumerable<Node> lyingOut)
     {
@@ -86,8 +87,16 @@ public static class Stationery
         var read = KeptWhileReading(sheet, papers, lyingOut);
         read.AddRange(TheSendOff());
         read.AddRange(TheDesk());
+        read.AddRange(TheWordsOnShow(sheet));
         StepOff(sheet, read);
     }
+
+    // A word that stands by itself, as the one beside the security button on a seller of stolen goods, waits unseen
+    // under a window opened after it: the film laid over it at 1920 hid it whole. A tooltip goes with the pointer.
+    private static IEnumerable<(Rect area, float weight)> TheWordsOnShow(Node sheet) =>
+        FloatingNote
+            .All.Where(note => note.clearOfControls && !note.IsWaiting && !note.Node.IsWithin(sheet))
+            .Select(note => (note.Area, DeskWeight));
 
     private static void StepOff(Node sheet, List<(Rect area, float weight)> read)
     {
