@@ -1,8 +1,8 @@
 namespace Norvane.Ui;
 
-// The goods change boxes as they change hands, so after a deal what was bought lies under Sell, and players read it as
-// goods of theirs still on offer, the deal gone backwards. Each bears a tick while it waits there, the box's heading
-// says whose it is, and the note under the keys what becomes of it, until it is taken out or the window closes.
+// The goods change boxes as they change hands, so after a deal what was bought lies under Sell, the heading the trade
+// keeps, and players read it as goods of theirs still on offer, the deal gone backwards. Each bears a tick while it
+// waits there, and the note under the keys says whose it is, until it is taken out or the window closes.
 public sealed partial class OverlayHandler
 {
     readonly Dictionary<GameItem, TreeNodeRender> boughtMarks = [];
@@ -10,33 +10,8 @@ public sealed partial class OverlayHandler
     public const string BoughtMark = "BoughtMark";
 
     public const string BoughtWaiting =
-        "Ticked goods are what you bought: drag them out, or they come to you as the window closes.";
-
-    // The boxes keep their places as the goods change hands, so their headings say whose the goods are while a box
-    // holds nothing but goods of a deal struck, and read "Sell" and "Buy" again once anything else is laid in it.
-    public const string YoursNow = "Yours now";
-    public const string TradersNow = "The trader's now";
-
-    TagElement sellHeading = null!;
-    TagElement buyHeading = null!;
-
-    void HeadTheBoxes()
-    {
-        Head(sellHeading, currentBarterSellInventory, "Sell", YoursNow);
-        Head(buyHeading, currentBarterBuyInventory, "Buy", TradersNow);
-    }
-
-    void Head(TagElement heading, GameInventory? box, string before, string after)
-    {
-        var dealt = box is { childItems.Count: > 0 } && box.childItems.All(struck.ContainsKey);
-        var (text, color) = dealt ? (after, ColorPalette.LightGreen) : (before, ColorPalette.VeryLightRed);
-        if (heading.textNode.text.Text == text)
-            return;
-        // Measured by its letters, the heading came out a pixel shorter, and the whole window moved under the pointer.
-        if (heading.fixedHeight < 0)
-            heading.fixedHeight = heading.heightPixels;
-        heading.SetText(text, color: color);
-    }
+        "What you bought is yours now, ticked under Sell until you drag it out or the window closes. What you gave lies "
+        + "under Buy, the trader's.";
 
     bool IsBoughtAndWaiting(GameItem item) =>
         !item.IsGone() && struck.ContainsKey(item) && item.parentInventory == currentBarterSellInventory;

@@ -266,8 +266,7 @@ public sealed partial class OverlayHandler
 
     void BuildBarter()
     {
-        barterGridElementTopLeft = Grid(2, 2, sellHeading = Tag("Sell"), buyHeading = Tag("Buy"))
-            .SetSpacing(BoxGap, WindowPadding);
+        barterGridElementTopLeft = Grid(2, 2, Tag("Sell"), Tag("Buy")).SetSpacing(BoxGap, WindowPadding);
         barterGridElementRight = Grid(1, 2, barterNameTag = Tag("Trader"));
         (payHereNote, payHereWords) = BoxNote(Norvane.Space.VoyageCredits.PayHere);
         (bareShelvesNote, bareShelvesWords) = BoxNote(BareShelves);
@@ -449,8 +448,8 @@ public sealed partial class OverlayHandler
         public static string KeptInCredit(long credit) =>
             $"Traders give no change: the {credit} left over stays with this one, in credit towards your next trade here.";
 
-        // The goods change boxes as they change hands, so after a deal the box headed Sell held what was bought, and
-        // players read the headings as the deal gone backwards: the headings and these words say whose they are now. A deal that left nothing over said nothing at all. And
+        // The goods change boxes as they change hands, so after a deal the box headed Sell holds what was bought, and
+        // players read the headings as the deal gone backwards. A deal that left nothing over said nothing at all. And
         // "it comes to you as the window closes" sent a player looking in the bags for what lay on the room's floor.
         public static string DealDone(bool bought, bool gave, long credit)
         {
@@ -458,14 +457,14 @@ public sealed partial class OverlayHandler
             // In orbit nobody is ashore, and the floor beside the party sent a player looking for one.
             if (bought)
                 said +=
-                    " What you bought is yours now, ticked in the left box: drag it out to take it, or as the window closes "
+                    " What you bought lies under Sell now: drag it out to take it, or as the window closes "
                     + (
                         GameMaster.InstanceOrNull?.InRaid() == true
                             ? "it goes into a backpack of the party, or onto the floor beside it where the backpacks have no room."
                             : "it goes into the ship's storage bays."
                     );
             if (gave)
-                said += " What you gave is the trader's now.";
+                said += " What you gave lies under Buy, the trader's now.";
             return credit > 0 ? $"{said} {KeptInCredit(credit)}" : said;
         }
     }
@@ -779,8 +778,6 @@ public sealed partial class OverlayHandler
         barterGridElementBottomLeft.Validate();
         barterGridElementRight.Validate();
         MarkWhatWasBought();
-        HeadTheBoxes();
-        barterGridElementTopLeft.Validate();
         FitTheNoteUnderTheShelves();
         LayPayHereNote();
     }

@@ -714,11 +714,11 @@ public sealed class BarterCounterTests : IDisposable
         // The change is not given back, and the deal says where it went, and where the goods are now that they have
         // changed boxes.
         var told = Game.Texts().Single(text => text.StartsWith("Deal done."));
-        Assert.Contains("What you bought is yours now, ticked in the left box", told);
+        Assert.Contains("What you bought lies under Sell now", told);
         // In orbit nobody is ashore, and the words sent a player looking for a party beside a floor.
         Assert.Contains("as the window closes it goes into the ship's storage bays.", told);
         Assert.DoesNotContain("floor", told);
-        Assert.Contains("What you gave is the trader's now.", told);
+        Assert.Contains("What you gave lies under Buy", told);
         Assert.Contains(OverlayHandler.ScoreTag.KeptInCredit(long.Parse(change)), told);
         Game.Click(((PixelElement)shop.barterSellInventory!).handler.FindParentWindow()!.topCloseButton);
         Game.Step(2);
@@ -1543,45 +1543,6 @@ public sealed class BarterCounterTests : IDisposable
         Assert.NotSame(doctor.barterSellInventory, bought.parentInventory);
         Assert.Null(Tick(bought));
         Game.AssertSees("Energy Credits pay only as a charged energy cell");
-    }
-
-    // After "Deal done" what was bought stood under "Sell" and what was given under "Buy", and a note of five lines
-    // said why: while a box holds only goods of a deal struck, its heading says whose they are now.
-    [Fact]
-    public void After_a_deal_the_headings_of_the_boxes_say_whose_the_goods_in_them_are_now()
-    {
-        var (injector, doctor) = AtTheDoctors(inTheDock: false);
-        DropInto(injector, doctor.barterSellInventory!);
-        var cheapest = doctor.barterInventory!.childItems.MinBy(ware =>
-            ware.GetValue(MetaHelper.GetCurrentPartyGCI(), doctor, true)
-        )!;
-        DropInto(cheapest, doctor.barterBuyInventory!);
-        Game.AssertSees("Sell");
-        Game.AssertSees("Buy");
-
-        var frame = OverlayHandler.current.BarterWindow.outsideBorder.rectangle;
-        var before = frame.ScreenRect();
-
-        Game.Click(OverlayHandler.ConfirmKey);
-        Game.Step(2);
-
-        // The new headings leave the window where it stood, the boxes under the pointer that filled them.
-        Assert.Equal(before, frame.ScreenRect());
-        Game.AssertSees(OverlayHandler.YoursNow);
-        Game.AssertSees(OverlayHandler.TradersNow);
-        Assert.DoesNotContain("Sell", Game.Texts());
-        Assert.DoesNotContain("Buy", Game.Texts());
-
-        var bought = Assert.Single(doctor.barterSellInventory!.childItems);
-        Game.Drag(GameSession.PictureOf(bought), FigureOf(Root.raidManager.playerParty.GetCharacterItems()[0]));
-        Game.Step(2);
-        Game.Click(OverlayHandler.UnloadKey);
-        Game.Step(2);
-
-        Game.AssertSees("Sell");
-        Game.AssertSees("Buy");
-        Assert.DoesNotContain(OverlayHandler.YoursNow, Game.Texts());
-        Assert.DoesNotContain(OverlayHandler.TradersNow, Game.Texts());
     }
 
     static Node? Tick(GameItem goods) => ((GameItemElement)goods).middle.rectangle.Find(OverlayHandler.BoughtMark);
