@@ -593,4 +593,27 @@ public class LinePacingTests
         game.Wait(2);
         Assert.False(bubble.Node.ActiveInHierarchy);
     }
+
+    // Shown whole at once, each line took two presses: one that came while the line the key had brought up was held
+    // was lost, with no sign that anything had been pressed at all. It goes on once the line has stood its while.
+    [Fact]
+    public void A_line_shown_whole_at_once_goes_on_at_the_first_press_once_it_can_be_read()
+    {
+        using var game = TestGame.OpenStore();
+        (NorvaneOption.Instance.enableTypewriterEffect, NorvaneOption.Instance.autoNextDialog) = (false, false);
+        var talk = ThenAnyway(Long);
+        talk.nextDialogue!.nextDialogue = new Dialogue().SetText("CLIENT", "Right, then.");
+        var bubble = Hear(game, talk);
+
+        game.WaitUntil(() => bubble.textfield.PlainText == Long && bubble.cue!.Node.ActiveInHierarchy, timeout: 5);
+        game.Press(Key.Space);
+        game.Step(2);
+        Assert.Equal("Anyway.", bubble.textfield.PlainText);
+        game.Wait(0.6f);
+        game.Press(Key.Space);
+        game.Step(2);
+        Assert.Equal("Anyway.", bubble.textfield.PlainText);
+        game.Wait(0.6f);
+        Assert.Equal("Right, then.", bubble.textfield.PlainText);
+    }
 }

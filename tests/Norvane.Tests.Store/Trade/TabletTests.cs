@@ -81,8 +81,18 @@ public class TabletTests : TradeTest
     [Theory]
     [InlineData(1920, 1080, null, "")]
     [InlineData(1280, 720, null, "")]
-    [InlineData(1920, 1080, 27, " 7¢ of their budget is left: sell more, or ring the bell for the next client.")]
-    [InlineData(1280, 720, 20, " That was all they had to spend: ring the bell for the next client.")]
+    [InlineData(
+        1920,
+        1080,
+        27,
+        " 7¢ of their budget is left: sell more, or hear them out (Space goes on), then ring the bell for the next client."
+    )]
+    [InlineData(
+        1280,
+        720,
+        20,
+        " That was all they had to spend: hear them out (Space goes on), then ring the bell for the next client."
+    )]
     public void A_sale_is_said_beside_the_tablet_while_the_buyer_s_reply_waits_for_her_talk(
         int width,
         int height,
@@ -107,6 +117,20 @@ public class TabletTests : TradeTest
         Assert.False(notice.Overlaps(ScreenArea.Of(Frame.panel)), $"the notice at {notice} lies over the tablet");
         var face = StoreClientMono.Instance.DrawnArea();
         Assert.False(notice.Overlaps(face with { Y = face.Y + face.Height / 2, Height = face.Height / 2 }));
+        if (budget is null)
+            return;
+
+        // Done as the word says, the bell sends her off with nothing to scold.
+        for (var press = 0; Game.Conversation.currentDialog is not null || Game.Conversation.HoldsAReply; press++)
+        {
+            Assert.True(press < 10, "The talk never ended.");
+            Game.Wait(3);
+            Game.Press(Key.Space);
+            Game.Step(2);
+        }
+        Game.Click("Store fixtures/Bell");
+        Game.Step(2);
+        Assert.False(Game.Sees($"{buyer.displayName} was sent away before finishing what they came to say."));
     }
 
     // A seller's bottles found no room behind the keeper's leftovers on the front counter, and neither the counter nor

@@ -35,6 +35,15 @@ public abstract partial class ConversationPlayer<T>
     /// <summary>When the line on show came up, or the key made it whole.</summary>
     private double cameUpAt = double.NegativeInfinity;
 
+    /// <summary>The line that came up whole at a press of the key, while it stands there.</summary>
+    private Dialogue? cameUpWholeAtThePress;
+
+    /// <summary>
+    /// A press that came while that line was held: shown whole at once, each line took two presses, the first of them
+    /// lost to a pause nobody could see. It goes on once the line has stood its while.
+    /// </summary>
+    private Dialogue? pressKeptFor;
+
     /// <summary>How long the line on show has been in sight, as far as it has come.</summary>
     private float lineSeenFor;
 
@@ -140,6 +149,12 @@ public abstract partial class ConversationPlayer<T>
                 isEndPending
                 || currentDialog.nextDialogue is not null && (isWaitingForManualAdvance || isAutoAdvancePending)
             );
+        if (pressKeptFor is { } kept && (kept != currentDialog || !IsKeyHeld))
+        {
+            pressKeptFor = null;
+            if (kept == currentDialog)
+                OnAdvancePressed();
+        }
         float? timeLeft = isEndPending || isAutoAdvancePending ? TimeLeftToStand() : null;
         foreach (var bubble in SeenBubbles)
         {
@@ -199,7 +214,10 @@ public abstract partial class ConversationPlayer<T>
         if (PaperUIManager.InstanceOrNull is { IsReading: true } && !IsTalkSeen)
             return;
         if (Time.Elapsed - movedBySelfAt < GraceAfterMovingBySelf)
+        {
+            KeepPressForTheLineItBroughtUp();
             return;
+        }
         if (Time.Elapsed - finishedByKeyAt < GraceAfterFinishingByKey)
             return;
         if (IsTyping)
@@ -219,12 +237,27 @@ public abstract partial class ConversationPlayer<T>
         // the key took its last line away as soon as it was whole: the client went with a word nobody saw; under a
         // window that hides it, that line would stand for ever, and the key goes on as it always did.
         if (IsKeyHeld)
+        {
+            KeepPressForTheLineItBroughtUp();
             return;
+        }
 
         if (isEndPending)
             FinishConversationNow();
         else if (isWaitingForManualAdvance || isAutoAdvancePending)
+        {
             ContinueConversation();
+            if (!TextBubble.TypesOut && currentDialog is { } next && !IsTyping)
+                cameUpWholeAtThePress = next;
+        }
+    }
+
+    // Only after a line the key itself brought up whole: after one that came by itself, or after typing that the key
+    // finished, the press was meant for what stood there before, and is let go.
+    private void KeepPressForTheLineItBroughtUp()
+    {
+        if (currentDialog is { } line && line == cameUpWholeAtThePress && !IsChoice())
+            pressKeptFor = line;
     }
 
     public void ResumeIfWaitingForAdvance()

@@ -124,6 +124,7 @@ public abstract partial class ConversationPlayer<T>(SpeechBubbles bubbles) : Sce
         displayingUncompletedDialog = line;
         lineSeenFor = seenWhenComplete = lineInSightFor = inSightWhenComplete = lookedAsideFor = 0;
         cameUpAt = Time.Elapsed;
+        cameUpWholeAtThePress = pressKeptFor = null;
         line.hasBeenShown = true;
         if (line.wordsAsSaid is { } words)
             line.SetText(line.title ?? Dialogue.ClientTitle, words());

@@ -46,10 +46,17 @@ public sealed partial class NegociationUIManager
 
     // Told only what was paid, a keeper whose buyer still stood there with her opening line up could not tell whether
     // the deal was over, and rang her off: the word says what she has left to spend, and that the bell calls the next.
-    private static string? WhatIsLeftToSpend(StoreClient buyer) =>
-        !buyer.useClientBudget ? null
-        : buyer.GetBudget() < 1 ? LocHelper.GetLocalizedUI("inte_deal_sold_spent")
-        : LocHelper.GetLocalizedUI("inte_deal_sold_left", buyer.GetBudget());
+    // It is said only while her talk has more to come, and told to ring then, a keeper was scolded for sending her off
+    // before she had finished: the word has them hear her out first, with the key that does it.
+    private static string? WhatIsLeftToSpend(StoreClient buyer)
+    {
+        if (!buyer.useClientBudget)
+            return null;
+        var key = KeyBindHelper.KeyName(KeyBindHelper.Get(KeyBindHelper.ADVANCE_DIALOGUE));
+        return buyer.GetBudget() < 1
+            ? LocHelper.GetLocalizedUI("inte_deal_sold_spent", key)
+            : LocHelper.GetLocalizedUI("inte_deal_sold_left", buyer.GetBudget(), key);
+    }
 
     public void OnBuyAllClick()
     {
