@@ -1391,6 +1391,12 @@ public sealed class JumpTests : IDisposable
         var room = readout.widthPixels - readout.leftPadding - readout.rightPadding;
         var widest = readout.GetText().text.PreferredWidth;
         Assert.True(widest <= room, $"a line {widest} px wide on a glass with room for {room}");
+        // "Scanned." over "Jump to scan again." filled the glass from edge to edge: two letters' room is left each side.
+        var side = 2 * UISettings.current.fontWidth;
+        Assert.True(
+            readout.widthPixels - widest >= 2 * side,
+            $"a line {widest} px wide on a glass {readout.widthPixels} wide leaves less than {side} px each side"
+        );
     }
 
     /// <summary>A jump to a place not yet scanned, the navigation system's charge spent.</summary>
