@@ -194,6 +194,29 @@ public sealed class ShipSceneTests : IDisposable
         Assert.All(starts, start => Assert.Equal(starts[0], start, 1));
     }
 
+    // "Is there anything we can sell you?" came two blank lines under the greeting, where every other passage stands
+    // one under the last: the answer's own line break came on top of the one that parts each passage.
+    [Fact]
+    public void A_choice_s_answer_stands_one_blank_line_under_the_passage_before()
+    {
+        StartCargoShip();
+        Ships.StartTransit(0, new OverworldPOI { displayName = "Miner" });
+        Ships.SetEvent(new SpaceMiningShipTrigger().GenerateEvent()!);
+        Game.Click("Event");
+        Game.Click("Choose Action");
+        Game.Click("Is there anything we can sell you?");
+        Game.Step(2);
+
+        var text = OverlayHandler.current.eventLog.textNode.text.Text;
+        var (greeting, answer) = (
+            text.IndexOf("take an offload.", StringComparison.Ordinal),
+            text.IndexOf("The ship captain tells you", StringComparison.Ordinal)
+        );
+        Assert.True(greeting >= 0 && answer > greeting, text);
+        var between = text[(greeting + "take an offload.".Length)..answer];
+        Assert.Equal(2, between.Count(letter => letter == '\n'));
+    }
+
     [Fact]
     public void In_transit_navigation_shows_the_eta_and_the_smart_wait_brings_the_ship_in()
     {
@@ -1368,6 +1391,12 @@ public sealed class JumpTests : IDisposable
         var room = readout.widthPixels - readout.leftPadding - readout.rightPadding;
         var widest = readout.GetText().text.PreferredWidth;
         Assert.True(widest <= room, $"a line {widest} px wide on a glass with room for {room}");
+        // "Scanned." over "Jump to scan again." filled the glass from edge to edge: two letters' room is left each side.
+        var side = 2 * UISettings.current.fontWidth;
+        Assert.True(
+            readout.widthPixels - widest >= 2 * side,
+            $"a line {widest} px wide on a glass {readout.widthPixels} wide leaves less than {side} px each side"
+        );
     }
 
     /// <summary>A jump to a place not yet scanned, the navigation system's charge spent.</summary>

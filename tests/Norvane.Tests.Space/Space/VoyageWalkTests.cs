@@ -258,6 +258,34 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(parts, Root.shipManager.currentEvent?.isEventEnded ?? true);
     }
 
+    // The Albatross, sold as lightly armed, had every choice that fires greyed at the bandit, while the stranded
+    // ship's threat to open fire stood live in the same ship and worked with nothing said: the menu says the ship
+    // has no weapon system, and the threat says that it is a bluff, before and after it is made.
+    [Fact]
+    public void An_unarmed_threat_to_the_stranded_ship_is_told_as_a_bluff_and_the_albatross_as_unarmed()
+    {
+        Game.Click("New Game");
+        Game.Click("Next");
+        Game.AssertSees("Sok-27C");
+        Assert.False(Game.Sees(ScenarioTexts.NoWeaponSystem), "a ship never said to be armed needs no word");
+        Game.Click(">");
+        Game.AssertSees("A-101 Albatross");
+        Game.AssertSees(ScenarioTexts.NoWeaponSystem);
+        foreach (var step in new[] { "Next", "Next", "Begin!", "Confirm" })
+            Game.Click(step);
+        Game.Wait(1);
+        OverlayHandler.current.HideEvent();
+
+        Assert.False(Root.shipManager.IsShipArmed());
+        FlyTo("distree_signal");
+        Game.Click("Choose Action");
+        Game.AssertSees(SpaceDistressSignalTrigger.Bluff);
+
+        Take("(Hostile) Threaten to open fire unless they hand over all of their cargo.");
+
+        Game.AssertSees("The stranded captain cannot tell that nothing aboard could fire, and gives in:");
+    }
+
     // The drifting ship's own fire choice, answered in its own words, stood live with nothing under it too.
     [Fact]
     public void The_drifting_ship_s_fire_choice_says_under_it_that_no_weapon_system_is_aboard()

@@ -1,5 +1,7 @@
 using Norvane.Combat;
 using EffectType = Norvane.Combat.CombatAbilityEffect.EffectType;
+using Stat = Norvane.Combat.CombatEntity.EffectType;
+using TargetType = Norvane.Combat.CombatAbilityEffect.TargetType;
 
 namespace Norvane.Tests.Combat;
 
@@ -85,6 +87,42 @@ public class CharacterEffectTests
         Assert.False(daniel.HasEffectType(EffectType.setOverwatch));
         var stunned = log.Text.IndexOf("Daniel was stunned for 1 turn!", StringComparison.Ordinal);
         Assert.InRange(stunned, 0, log.Text.IndexOf("Daniel's overwatch is cancelled", StringComparison.Ordinal));
+    }
+
+    // "Pirate Rookie 1 is buffed: Priority-- for 2 turns" told a lowered figure as a buff, in the effect's notation: the
+    // line says which figure moves, which way and by how much.
+    [Theory]
+    [InlineData("Priority--", EffectType.buff, Stat.priority, -2, 2, "Daniel's priority falls by 2 for 2 turns.")]
+    [InlineData("Dodge++", EffectType.buff, Stat.dodge, 12, 1, "Daniel's dodge rises by 12 for 1 turn.")]
+    [InlineData("Dodge-", EffectType.debuff, Stat.dodge, -15, 3, "Daniel's dodge falls by 15 for 3 turns.")]
+    [InlineData("Boosted Coagulent", EffectType.buff, Stat.none, 0, 3, "Daniel gains Boosted Coagulent for 3 turns.")]
+    public void A_buff_or_debuff_says_which_figure_moves_and_by_how_much(
+        string name,
+        EffectType type,
+        Stat stat,
+        int amount,
+        int turns,
+        string line
+    )
+    {
+        using var duel = new Duel();
+        duel.Play();
+        var daniel = Duel.Fighter("Daniel");
+        var effect = new CombatAbilityEffect("told", amount, turns, type, TargetType.self, stat, name);
+        var heard = new List<string>();
+        CombatLog.heard = heard.Add;
+        try
+        {
+            daniel.AppliedCombatEffect(effect, daniel);
+            duel.Play();
+        }
+        finally
+        {
+            CombatLog.heard = null;
+        }
+
+        Assert.Contains(line, heard);
+        Assert.DoesNotContain(heard, said => said.Contains("buffed", StringComparison.Ordinal));
     }
 
     // The line is shown a step later; by then the turn may have begun and spent one of its turns.

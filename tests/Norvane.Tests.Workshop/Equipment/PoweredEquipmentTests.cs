@@ -76,13 +76,14 @@ public sealed class PoweredEquipmentTests : IDisposable
         Assert.False(battery.MayHaveValidInventorySlot(CharacterStage.Goods("Rock")));
     }
 
-    // "Total hit chance: 114" read as a chance over 100, and "94" as a figure of no unit: the next line says what it
-    // means for the shot.
+    // "Total hit chance: 114" read as a chance over 100, and "94" as a figure of no unit: the next line says what a sure
+    // hit or miss means for the shot, and a chance between has its unit on the same line, where "Total hit chance: 79 /
+    // It hits 79 times in 100." said it twice.
     [Theory]
-    [InlineData(25, "Total hit chance: 55\nIt hits 55 times in 100.")]
+    [InlineData(25, "Total hit chance: 55 in 100")]
     [InlineData(-34, "Total hit chance: 114\nIt cannot miss: 100 or more is a sure hit.")]
     [InlineData(80, "Total hit chance: 0\nIt cannot hit: 0 or less is a sure miss.")]
-    [InlineData(-19, "Total hit chance: 99\nIt hits 99 times in 100.")]
+    [InlineData(-19, "Total hit chance: 99 in 100")]
     public void Held_over_someone_an_ability_tells_its_chance_to_hit(int dodge, string said)
     {
         var albert = CharacterStage.Crew("Albert");

@@ -156,11 +156,33 @@ public partial class GameCharacterItem
                 $"{(isBuff ? "Buffed" : "Debuffed")} x{turns}",
                 isBuff ? SplashTextManager.TextMode.Buffed : SplashTextManager.TextMode.Debuffed
             );
-            CombatLog.told(
-                $"{name} is {(isBuff ? "buffed" : "debuffed")}: {effect.name} for {CombatLog.Turns(turns)}."
-            );
+            CombatLog.told(BuffWords(name, effect, turns));
         });
     }
+
+    // "Pirate Rookie 1 is buffed: Priority-- for 2 turns" told a lowered figure as a buff, in the effect's own
+    // notation: the words say which figure moves, which way and by how much, and name only an effect that moves none.
+    public static string BuffWords(string? who, CombatAbilityEffect effect, int turns) =>
+        FigureWord(effect.affectedStat) is { } figure
+        && effect.valueType == CombatAbilityEffect.ValueType.standard
+        && effect.value != 0
+            ? $"{who}'s {figure} {(effect.value > 0 ? "rises" : "falls")} by {Math.Abs(effect.value)} for {CombatLog.Turns(turns)}."
+            : $"{who} gains {effect.name} for {CombatLog.Turns(turns)}.";
+
+    static string? FigureWord(CombatEntity.EffectType stat) =>
+        stat switch
+        {
+            CombatEntity.EffectType.health => "health",
+            CombatEntity.EffectType.maxHealth => "maximum health",
+            CombatEntity.EffectType.reaction => "reaction",
+            CombatEntity.EffectType.accuracyPercentage => "accuracy",
+            CombatEntity.EffectType.criticalChanceDealing => "critical chance",
+            CombatEntity.EffectType.criticalChanceReceving => "resistance to critical hits",
+            CombatEntity.EffectType.priority => "priority",
+            CombatEntity.EffectType.dodge => "dodge",
+            CombatEntity.EffectType.deathchance => "death resistance",
+            _ => null,
+        };
 
     static void Float(CombatEntity over, string text, SplashTextManager.TextMode mode) =>
         SplashTextManager.Instance.DisplayFloatText(over, text, mode);

@@ -29,20 +29,26 @@ public static class AbilityItemHelper
         if (GraphUtils.FindParentType<GameCharacterItem>(source.parentInventory) is not { } holder)
             return;
         var chance = holder.accuracyPercentage + source.bonusAccuracy - aimedAt.dodge;
+        var sure = WhatTheChanceMeans(chance);
         builder
             .NextLine()
-            .AddLine($"Total hit chance: {chance}", color: ColorPalette.LightTurquoise)
-            .AddLine(WhatTheChanceMeans(chance), color: ColorPalette.LightTurquoise);
+            .AddLine(
+                $"Total hit chance: {chance}{(sure is null ? " in 100" : "")}",
+                color: ColorPalette.LightTurquoise
+            );
+        if (sure is not null)
+            builder.AddLine(sure, color: ColorPalette.LightTurquoise);
     }
 
     // The figure is not held to 0-100, as the roll is not: a player read "114" as a chance over 100 and "94" as a
-    // figure of no unit. The roll hits on 100 or more whatever it draws, and never on 0 or less.
-    public static string WhatTheChanceMeans(int chance) =>
+    // figure of no unit. The roll hits on 100 or more whatever it draws, and never on 0 or less. A chance between
+    // has its unit beside it: "It hits 79 times in 100." under "Total hit chance: 79" said the same thing twice.
+    public static string? WhatTheChanceMeans(int chance) =>
         chance switch
         {
             >= 100 => "It cannot miss: 100 or more is a sure hit.",
             <= 0 => "It cannot hit: 0 or less is a sure miss.",
-            _ => $"It hits {chance} times in 100.",
+            _ => null,
         };
 
     /// <param name="on">Whom every effect lands on, where the item says so rather than its effects.</param>

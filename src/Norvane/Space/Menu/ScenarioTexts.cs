@@ -14,8 +14,14 @@ static class ScenarioTexts
         ColorPalette difficultyColor,
         string feature,
         string playstyle,
-        string description
+        string description,
+        string? caveat = null
     );
+
+    // "Lightly armed" and drawn with turrets, the Albatross carries no weapon system, and a player who took it for
+    // its guns found every choice that fires greyed at the first bandit.
+    public const string NoWeaponSystem =
+        "No weapon system is fitted: the ship itself cannot open fire, and its arms are those of its crew.";
 
     public static readonly Text CargoShip = new(
         "Sok-27C",
@@ -38,7 +44,8 @@ static class ScenarioTexts
         LightGreen,
         "Intimidating Presence, High Operating Cost",
         "Fighter, Passenger Transport",
-        "Originally designed for boarding operations, the Albatross is lightly armed and armoured. The Republic used the A-101 extensively in anti-piracy activities. Launched from larger ships, a couple of A-101s loaded with marines are enough to handle a pirate ship. The sight of an A-101 is a pirate's worst nightmare. Given the Albatross's initial performance, the Navy plans to retire the older and heavier A-95 Condor."
+        "Originally designed for boarding operations, the Albatross is lightly armed and armoured. The Republic used the A-101 extensively in anti-piracy activities. Launched from larger ships, a couple of A-101s loaded with marines are enough to handle a pirate ship. The sight of an A-101 is a pirate's worst nightmare. Given the Albatross's initial performance, the Navy plans to retire the older and heavier A-95 Condor.",
+        NoWeaponSystem
     );
 
     public static readonly Text UtilityShip = new(
@@ -77,6 +84,8 @@ static class ScenarioTexts
         builder.Add("  Starting Difficulty: ").AddLine(text.difficulty, color: text.difficultyColor, hang: true);
         builder.Add("  Unique Features: ").AddLine(text.feature, color: LightBlue, hang: true);
         builder.Add("  Playstyle: ").AddLine(text.playstyle, color: LightOrange, hang: true);
+        if (text.caveat is not null)
+            builder.Add("  Armament: ").AddLine(text.caveat, color: LightRed, hang: true);
         return builder;
     }
 }

@@ -104,9 +104,11 @@ public static class ProficiencyHint
         if (Instead.GetValueOrDefault(proficiency.identifier) != Medical)
             return "";
         var holder = GraphUtils.FindParentType<GameCharacterItem>(proficiency)?.name ?? "its holder";
-        var often = proficiency.identifier == "medical_proficiency_2" ? "twice" : "once";
-        return $"While it lies here, {holder} uses most medical equipment {often} a turn without the turn ending. "
-            + "It works by itself: it needs no click. ";
+        // "While it lies here, Charlotte uses ..." left a player asking where "here" was.
+        var uses = proficiency.identifier == "medical_proficiency_2" ? "the first two uses" : "the first use";
+        var end = proficiency.identifier == "medical_proficiency_2" ? "do" : "does";
+        return $"While {holder} carries it, {uses} of most medical equipment in each of {holder}'s turns {end} not end "
+            + "the turn. It works by itself: it needs no click. ";
     }
 
     static GameItem Dressed(GameItem dressing)

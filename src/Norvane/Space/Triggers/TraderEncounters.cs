@@ -94,8 +94,12 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
         Choice(happening, "coin", "(Donate) Give 100 Energy Credits and 20 Exotic Fuel Cells.", Donate, enabled: () =>
             Ship.GetTotalAvailableEnergyCredit() >= 100 && Ship.GetTotalAvailableFuel() >= 20
         );
-        Choice(happening, "coin", "(Hostile) Threaten to open fire unless they hand over all of their cargo.", () =>
-            Threaten(happening)
+        Choice(
+            happening,
+            "coin",
+            "(Hostile) Threaten to open fire unless they hand over all of their cargo.",
+            () => Threaten(happening),
+            whyItFails: () => Armed() ? null : Bluff
         );
         Choice(happening, "cancel", "Do nothing for now. It's not like they are going anywhere.");
         return happening;
@@ -119,8 +123,18 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
     // "Go over to your ship" left a player looking for the coins in the credits; they lay in the hold. The event ends
     // and its window with it, so the words stand on the screen too. Money is Energy Credits everywhere else, so the
     // words say that the coins are not.
+    // At the bandit every choice that fires stood greyed for want of a weapon system, while here the same threat
+    // worked from the same ship: it is a bluff, said as one, which a stranded ship cannot call.
+    public const string Bluff =
+        "Your ship has no weapon system aboard: the threat is a bluff, but a ship stranded without fuel cannot run to call it.";
+
     public static string HandedOver(GameItem? holder) =>
-        "The captain has nothing worth firing on: five coins, not Energy Credits, go "
+        (
+            Armed()
+                ? "The captain has nothing worth firing on: "
+                : "The stranded captain cannot tell that nothing aboard could fire, and gives in: "
+        )
+        + "five coins, not Energy Credits, go "
         + (holder is null ? "aboard your ship" : $"into the {holder.GetDisplayName()}")
         + ", a small bag comes over with them, and the channel goes dead.";
 

@@ -52,8 +52,16 @@ public sealed partial class OverlayHandler
     public void PushEventRichText(RichTextBuilder? text)
     {
         unreadFrom ??= eventLog.GetTextBottom();
-        eventLog.AppendRichText(text).AppendRichText(new RichTextBuilder()).ScrollToWordsFrom(unreadFrom.Value);
+        eventLog
+            .AppendRichText(Passage(text))
+            .AppendRichText(new RichTextBuilder())
+            .ScrollToWordsFrom(unreadFrom.Value);
     }
+
+    // An answer that opened with a line break of its own stood two blank lines under the passage before it, where
+    // every other stands one under the last: the log parts its passages itself.
+    RichTextBuilder? Passage(RichTextBuilder? text) =>
+        eventLog.GetTextBottom() > 0 ? text?.WithoutLeadingBreaks() : text;
 
     public void ShowEvent()
     {
@@ -84,7 +92,7 @@ public sealed partial class OverlayHandler
         }
         // The wait going on after an arrival was added under the foot of a glass fitted to the arrival, cut in half.
         var reading = eventLog.TopOfTheView;
-        eventLog.AppendRichText(text).AppendRichText(new RichTextBuilder());
+        eventLog.AppendRichText(Passage(text)).AppendRichText(new RichTextBuilder());
         FitEventLog(reading);
         eventWindow.Center();
         eventLog.ScrollToWordsFrom(reading);

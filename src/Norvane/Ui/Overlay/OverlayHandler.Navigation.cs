@@ -15,7 +15,10 @@ public sealed partial class OverlayHandler
 
     const float ScanSeconds = 1.5f;
     const float ScanStepSeconds = 1 / 30f;
-    const int NavScreenCharacters = 17;
+
+    // "Jump to scan again." under "Scanned." ran from edge to edge of a glass 17 letters wide; it is about as wide as
+    // the key under it.
+    const int NavScreenCharacters = 19;
 
     readonly List<BannerLocationElement> navList = [];
 
@@ -299,7 +302,9 @@ public sealed partial class OverlayHandler
                 $"{JumpTime(DistancePer(point, "PROPULSION_SPEED_INT"))}, and burns "
                     + $"{Count(DistancePer(point, "PROPULSION_FUEL_DRAIN_INT"), "Exotic Fuel Cell")}, "
                     + $"of {GameMaster.current.shipManager.GetTotalAvailableFuel()} aboard.",
-            ]
+            ],
+            // A player who picked the wrong card is back at the scan's cards to pick another.
+            declined: ShowNav
         );
     }
 

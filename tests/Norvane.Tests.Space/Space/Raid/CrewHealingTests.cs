@@ -817,7 +817,9 @@ public sealed class CrewHealingTests : IDisposable
         Game.Step(2);
 
         var said = string.Join(" ", Game.Texts());
-        var gives = "While it lies here, Charlotte uses most medical equipment once a turn without the turn ending.";
+        // "While it lies here, Charlotte uses ..." left a player asking where "here" was.
+        var gives =
+            "While Charlotte carries it, the first use of most medical equipment in each of Charlotte's turns does not end the turn.";
         Assert.Contains(gives, said);
         Assert.True(said.IndexOf(gives) < said.IndexOf("Used on its own it does nothing"), said);
         Assert.Contains("It works by itself: it needs no click.", said);

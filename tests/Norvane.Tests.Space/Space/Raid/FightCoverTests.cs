@@ -551,7 +551,7 @@ public sealed partial class FightCoverTests : IDisposable
                 "Daniel's light bleeding turns into heavy bleeding!",
                 "\u2015",
                 "Pirate Rookie 3 attempts to use Smoke Grenade on Benjamin.",
-                "Benjamin is debuffed: Accuracy- for 3 turns.",
+                "Benjamin's accuracy falls by 30 for 3 turns.",
             ]);
 
         Banner.ShowOverTooltips(round, ColorPalette.LightOrange);
@@ -565,7 +565,7 @@ public sealed partial class FightCoverTests : IDisposable
             .Text.Replace('\u00A0', ' ');
         Assert.StartsWith("Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 1.", said);
         Assert.EndsWith(
-            "Pirate Rookie 3 attempts to use Smoke Grenade on Benjamin. Benjamin is debuffed: Accuracy- for 3 turns.",
+            "Pirate Rookie 3 attempts to use Smoke Grenade on Benjamin. Benjamin's accuracy falls by 30 for 3 turns.",
             said
         );
         Assert.Contains(RaidManager.TheirTurns, said);
@@ -1015,7 +1015,7 @@ public sealed partial class FightCoverTests : IDisposable
             "Benjamin's armour was able to defend against some of the damage.",
             "Benjamin received 3 damage.",
             "Pirate Rookie 3 attempts to use Brace on themselves.",
-            "Pirate Rookie 3 is buffed: Priority-- for 2 turns.",
+            "Pirate Rookie 3's priority falls by 2 for 2 turns.",
         ]);
         var (oneLine, colour) = Looks(shot);
 
@@ -1926,7 +1926,7 @@ public sealed partial class FightCoverTests : IDisposable
         var said = Banner.WordsOnShow ?? "";
         Assert.StartsWith($"Daniel attempts to use Smoke Grenade on {pirate.name}. ", said);
         Assert.True(
-            said.Contains($"{pirate.name} is debuffed: Accuracy- for 3") || said.Contains("Daniel missed!"),
+            said.Contains($"{pirate.name}'s accuracy falls by 30 for 3") || said.Contains("Daniel missed!"),
             said
         );
     }

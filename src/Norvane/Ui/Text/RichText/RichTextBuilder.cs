@@ -144,6 +144,16 @@ public partial class RichTextBuilder(int maxCharWidth = 100)
         return this;
     }
 
+    /// <summary>The same text without the line breaks it opens with, for a place that parts passages itself.</summary>
+    public RichTextBuilder WithoutLeadingBreaks()
+    {
+        var first = slices.FindIndex(slice => !slice.isNewLine && !string.IsNullOrWhiteSpace(slice.text));
+        var trimmed = new RichTextBuilder(maxCharWidth) { nextBegin = nextBegin };
+        if (first >= 0)
+            trimmed.slices.AddRange(slices.Skip(first));
+        return trimmed;
+    }
+
     static string Spacer(int heightPixels) => $"<size={heightPixels}px> </size>";
 
     static bool IsSpacer(string text) =>
