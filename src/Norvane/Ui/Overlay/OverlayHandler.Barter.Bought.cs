@@ -10,8 +10,15 @@ public sealed partial class OverlayHandler
     public const string BoughtMark = "BoughtMark";
 
     public const string BoughtWaiting =
-        "What you bought is yours now, ticked under Sell until you drag it out or the window closes. What you gave lies "
-        + "under Buy, the trader's.";
+        "What you bought is yours now, ticked under Sell until you drag it out or the window closes.";
+
+    // Said only while something given lies there: a deal paid from the credit left with the trader gave nothing.
+    public const string GaveWaiting = "What you gave lies under Buy, the trader's.";
+
+    string WhatWaits() =>
+        struck.Keys.Any(item => !item.IsGone() && item.parentInventory == currentBarterBuyInventory)
+            ? $"{BoughtWaiting} {GaveWaiting}"
+            : BoughtWaiting;
 
     bool IsBoughtAndWaiting(GameItem item) =>
         !item.IsGone() && struck.ContainsKey(item) && item.parentInventory == currentBarterSellInventory;

@@ -646,7 +646,7 @@ public sealed partial class OverlayHandler
     {
         NoteGridCells();
         var dry = LeavesGridDry();
-        payHereWords.text.Text = dry ?? (AnyBoughtWaiting() ? BoughtWaiting : HowToPay());
+        payHereWords.text.Text = dry ?? (AnyBoughtWaiting() ? WhatWaits() : HowToPay());
         payHereWords.text.Color = RenderHandler.GetColorFromPalette(
             dry is null ? ColorPalette.LightGray : ColorPalette.LightOrange
         );

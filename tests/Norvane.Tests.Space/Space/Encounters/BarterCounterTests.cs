@@ -1534,7 +1534,7 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Same(doctor.barterSellInventory, bought.parentInventory);
         Assert.True(Tick(bought) is { ActiveInHierarchy: true }, "the goods bought bear no tick");
         Assert.Null(Tick(injector));
-        Game.AssertSees(OverlayHandler.BoughtWaiting);
+        Game.AssertSees($"{OverlayHandler.BoughtWaiting} {OverlayHandler.GaveWaiting}");
         Assert.False(Game.Sees("Energy Credits pay only as a charged energy cell"));
 
         Game.Drag(GameSession.PictureOf(bought), FigureOf(Root.raidManager.playerParty.GetCharacterItems()[0]));
@@ -1546,6 +1546,28 @@ public sealed class BarterCounterTests : IDisposable
     }
 
     static Node? Tick(GameItem goods) => ((GameItemElement)goods).middle.rectangle.Find(OverlayHandler.BoughtMark);
+
+    // A deal paid from the credit left with the trader gives nothing, and the note said that what was given lay under
+    // the empty Buy box.
+    [Fact]
+    public void Goods_bought_on_credit_alone_are_not_told_of_as_anything_given()
+    {
+        var (_, doctor) = AtTheDoctors(inTheDock: false);
+        doctor.barterStoredScore = 100_000;
+        var cheapest = doctor.barterInventory!.childItems.MinBy(ware =>
+            ware.GetValue(MetaHelper.GetCurrentPartyGCI(), doctor, true)
+        )!;
+        DropInto(cheapest, doctor.barterBuyInventory!);
+        var bought = Assert.Single(doctor.barterBuyInventory!.childItems);
+
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(2);
+
+        Assert.Same(doctor.barterSellInventory, bought.parentInventory);
+        Assert.Empty(doctor.barterBuyInventory!.childItems);
+        Game.AssertSees(OverlayHandler.BoughtWaiting);
+        Assert.False(Game.Sees(OverlayHandler.GaveWaiting), "the note tells of goods given on a deal of credit alone");
+    }
 
     // A merchant's wares stood crammed into the top left corner of its shelves, every count printed over the next
     // one's picture or its own.
