@@ -1498,17 +1498,28 @@ public class StorePanelTests
             game.Step(3);
             var bubble = ScreenArea.Of(lesson.tutorialBargain);
             foreach (var line in frame.content.Children.Where(line => line.ActiveInHierarchy).Select(ScreenArea.Of))
-                Assert.False(bubble.Overlaps(line), $"At {size} the first bubble {bubble} lies over the line at {line}.");
+                Assert.False(
+                    bubble.Overlaps(line),
+                    $"At {size} the first bubble {bubble} lies over the line at {line}."
+                );
             OnTheScreen(bubble);
-            var (arrow, key) = (ScreenArea.Of(lesson.tutorialBargain.Find("Arrow")!), frame.bargainButton.Node.ScreenRect());
-            Assert.True(arrow.Shrink(new Insets(-10)).Overlaps(key), $"At {size} the arrow {arrow} leaves the key {key}.");
+            var (arrow, key) = (
+                ScreenArea.Of(lesson.tutorialBargain.Find("Arrow")!),
+                frame.bargainButton.Node.ScreenRect()
+            );
+            Assert.True(
+                arrow.Shrink(new Insets(-10)).Overlaps(key),
+                $"At {size} the arrow {arrow} leaves the key {key}."
+            );
         }
 
         game.Click(frame.bargainButton);
         game.WaitUntil(() => lesson.tutorialBargain2.ActiveInHierarchy, timeout: 10);
         game.Step(3);
         var second = ScreenArea.Of(lesson.tutorialBargain2);
-        var goods = game.FrontCounter.childItems.OfType<GameItemElement>().Select(good => ScreenArea.Of(good.rectangle));
+        var goods = game
+            .FrontCounter.childItems.OfType<GameItemElement>()
+            .Select(good => ScreenArea.Of(good.rectangle));
         Assert.NotEmpty(goods);
         foreach (var good in goods)
             Assert.False(second.Overlaps(good), $"The second bubble {second} lies over the good at {good}.");

@@ -37,7 +37,8 @@ public sealed partial class TutorialUIManager
         if (!rows.Children.Any(row => row.ActiveInHierarchy && ScreenArea.Of(row).Overlaps(ScreenArea.Of(hint))))
             return;
 
-        Place(hint, under.pivot with { Y = 0 }, under.offset with { Y = -TabletStyle.CONTROL_Y + TutorialHint.ArrowLength });
+        var aboveTheKey = new Vector2(under.offset.X, -TabletStyle.CONTROL_Y + TutorialHint.ArrowLength);
+        Place(hint, new Vector2(under.pivot.X, 0), aboveTheKey);
         var above = ScreenArea.Of(hint);
         if (above.YMax > Screen.Height)
             Place(hint, under.pivot, under.offset);
