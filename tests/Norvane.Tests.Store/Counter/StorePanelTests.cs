@@ -1480,6 +1480,58 @@ public class StorePanelTests
         }
     }
 
+    // Kept at its full size on a tablet made small, the first bubble lay over the end of the wholesale line and its info
+    // mark, and the second, beside the bargain panel, over the labels of the goods on the counter.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_bargain_lesson_s_bubbles_keep_off_the_tablet_s_lines_and_the_goods_on_a_tablet_made_small(
+        int width,
+        int height
+    )
+    {
+        using var game = AtTheBargainLesson(width, height);
+        var (lesson, frame) = (TutorialUIManager.Instance, NegociationUIManager.Instance.frame!);
+        foreach (var size in new[] { "half", "three quarters" })
+        {
+            game.Click(frame.resizeButton);
+            game.Step(3);
+            var bubble = ScreenArea.Of(lesson.tutorialBargain);
+            foreach (var line in frame.content.Children.Where(line => line.ActiveInHierarchy).Select(ScreenArea.Of))
+                Assert.False(
+                    bubble.Overlaps(line),
+                    $"At {size} the first bubble {bubble} lies over the line at {line}."
+                );
+            OnTheScreen(bubble);
+            var (arrow, key) = (
+                ScreenArea.Of(lesson.tutorialBargain.Find("Arrow")!),
+                frame.bargainButton.Node.ScreenRect()
+            );
+            Assert.True(
+                arrow.Shrink(new Insets(-10)).Overlaps(key),
+                $"At {size} the arrow {arrow} leaves the key {key}."
+            );
+        }
+
+        game.Click(frame.bargainButton);
+        game.WaitUntil(() => lesson.tutorialBargain2.ActiveInHierarchy, timeout: 10);
+        game.Step(3);
+        var second = ScreenArea.Of(lesson.tutorialBargain2);
+        var goods = game
+            .FrontCounter.childItems.OfType<GameItemElement>()
+            .Select(good => ScreenArea.Of(good.rectangle));
+        Assert.NotEmpty(goods);
+        foreach (var good in goods)
+            Assert.False(second.Overlaps(good), $"The second bubble {second} lies over the good at {good}.");
+        OnTheScreen(second);
+
+        static void OnTheScreen(Rect area) =>
+            Assert.True(
+                area.X >= 0 && area.Y >= 0 && area.XMax <= Screen.Width && area.YMax <= Screen.Height,
+                $"The bubble {area} leaves the screen."
+            );
+    }
+
     // The second week's wholesale seller, the lesson's first bubble up on the tablet.
     private static TestGame AtTheBargainLesson(int width, int height)
     {

@@ -1,3 +1,4 @@
+using Norvane.Menu;
 using static Norvane.Store.NetworkUpgrade;
 
 namespace Norvane.Tests.Store;
@@ -150,6 +151,32 @@ public sealed class NetworkScreenTests : StoreTest
         Assert.False(tooltip.Overlaps(buy), $"The tooltip {tooltip} lies over the buy button {buy}.");
         foreach (var figure in new[] { frame.favorValue, frame.fundsValue }.Select(value => ScreenArea.Of(value.Node)))
             Assert.False(tooltip.Overlaps(figure), $"The tooltip {tooltip} lies over the figure at {figure}.");
+    }
+
+    // The favour's tooltip promised a welcome on Challenge, which gives none: it names only the sources of this run.
+    [Theory]
+    [InlineData(Difficulty.COZY, "gives 300 as a welcome", true)]
+    [InlineData(Difficulty.NORMAL, "gives 200 as a welcome", true)]
+    [InlineData(Difficulty.HARD, "gives 100 as a welcome", false)]
+    [InlineData(Difficulty.CHALLENGE, null, false)]
+    public void The_favour_tooltip_names_only_what_earns_favour_on_the_run_s_difficulty(
+        string difficulty,
+        string? welcome,
+        bool trades
+    )
+    {
+        Store.difficultyId = difficulty;
+        Open();
+        var label = Stage.FindAll<ZozaNetworkFrame>().Single().favorLabel;
+
+        Game.MoveTo(label.Node.ToWorld(label.LinkRects("ui_zoza_favor").First().Center));
+        Game.Step(2);
+
+        Game.AssertSees("what you pay for its nightly services");
+        Assert.Equal(welcome is not null, Game.Sees("as a welcome"));
+        if (welcome is not null)
+            Game.AssertSees(welcome);
+        Assert.Equal(trades, Game.Sees("from every trade at your counter"));
     }
 
     // The dark computer named the Marketplace Terminal, which players looked for on the first screen of the network

@@ -107,11 +107,13 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
     {
         if (bubble.Find("Arrow") is not { } arrow)
             return;
-        var outward =
-            spot.Y == 1 ? new Vector2(0, 1)
-            : spot.Y == 0 ? new Vector2(0, -1)
-            : new Vector2(spot.X == 0 ? -1 : 1, 0);
+        var (outward, way) =
+            spot.Y == 1 ? (new Vector2(0, 1), Pointing.Up)
+            : spot.Y == 0 ? (new Vector2(0, -1), Pointing.Down)
+            : spot.X == 0 ? (new Vector2(-1, 0), Pointing.Left)
+            : (new Vector2(1, 0), Pointing.Right);
         arrow.Pin(spot, -outward * Rim);
+        (arrow.Pivot, arrow.Rotation) = (Anchor.Top, 90 * (int)way);
     }
 
     // The tip stays where it is and the bubble swings round it, its arrow at the given share of the edge it leaves.

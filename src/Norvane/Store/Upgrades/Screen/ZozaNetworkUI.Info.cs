@@ -4,7 +4,8 @@ namespace Norvane.Store;
 
 public static partial class ZozaNetworkUI
 {
-    private const string FavorInfoMark = "<link=\"ui_zoza_favor\"><sprite name=\"info\" tint=1></link>";
+    private const string FavorLink = "ui_zoza_favor";
+    private const string FavorInfoMark = $"<link=\"{FavorLink}\"><sprite name=\"info\" tint=1></link>";
     private const float UnavailableLabelAlpha = 0.3f;
 
     private static readonly char[] statLabelTrim = [' ', ':', '\uFF1A', '\u00A0'];
@@ -90,6 +91,14 @@ public static partial class ZozaNetworkUI
         Frame.fundsValue.Text = $"{store.playerCash}";
         Frame.favorLabel.Text = $"{StatLabel(LocHelper.GetLocalizedUI("network_ui_zoza_favor", ""))} {FavorInfoMark}";
         Frame.favorValue.Text = $"{store.zozaFavor}";
+        TextIconHover.CustomLinks[FavorLink] = FavorSources;
+    }
+
+    // Where favour comes from differs by difficulty: Challenge gives no welcome, and on Hard trades earn none.
+    private static string FavorSources()
+    {
+        var rules = Difficulty.RunRules;
+        return LocHelper.GetLocalizedUI(FavorLink, rules.networkIntroFavor, rules.tradeFavorRate > 0 ? 1 : 0);
     }
 
     private static string StatLabel(string text) => text.TrimEnd(statLabelTrim);
