@@ -336,7 +336,17 @@ public static partial class Banner
         var plate = TreeNodeRender.Instantiate().SetParentOverlayRoot();
         // The words are for reading now: the tooltip of the foe just clicked hid the middle of "To act against".
         // Not while they wait unseen under a window opened over them.
-        plate.rectangle.Add(new KeepClear { ofTooltipsOnly = true, onlyWhile = () => plate.image.Color.A > 0 });
+        // The foes' turns, told already and kept in the Log, give way to a fighter's card said smaller: with three
+        // aboard they stood under the bar at the crew's turn, and the middle pirate's card found no place near him.
+        plate.rectangle.Add(
+            new KeepClear
+            {
+                ofTooltipsOnly = true,
+                onlyWhile = () =>
+                    plate.image.Color.A > 0
+                    && !(ofTheTurns && OverlayHandler.InstanceOrNull?.TooltipSaidSmallerAmongFighters == true),
+            }
+        );
         plate.ShowSprite(RenderHandler.current.fill);
         plate.image.Mode = ImageMode.Simple;
         var text = TreeNodeRender.InstantiateText().SetParentOverlayRoot();

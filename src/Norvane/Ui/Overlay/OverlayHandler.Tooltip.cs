@@ -381,6 +381,10 @@ public sealed partial class OverlayHandler
 
     Smaller smaller;
 
+    /// <summary>Whether a fighter's card is up, said smaller to find a place near the fighter.</summary>
+    public bool TooltipSaidSmallerAmongFighters =>
+        smaller == Smaller.Tried && tooltipWindow.rectangle.ActiveInHierarchy;
+
     float SmallerAmongFighters()
     {
         var scale = tooltipWindow.rectangle.GetInParents<Canvas>()?.ScaleFactor ?? 1;

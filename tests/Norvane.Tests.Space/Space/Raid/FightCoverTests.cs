@@ -1676,6 +1676,32 @@ public sealed partial class FightCoverTests : IDisposable
 
     static readonly string[] Crew = ["albert", "benjamin", "charlotte", "daniel"];
 
+    // With three aboard the pirates act first, and their turns still stood under the bar at the crew's turn: the card of
+    // the pirate in the middle found no place near him between those words and his head, and stood 336 pixels off.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void With_three_aboard_and_the_foes_turns_on_show_a_foe_s_card_stands_near_the_pointer(int width, int height)
+    {
+        AtTheCrewsTurn(
+            width,
+            height,
+            EnemyFactory.CreatePirateVeteranLeaderTriple(),
+            "albert",
+            "benjamin",
+            "charlotte"
+        );
+        var fighters = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            .ToList();
+        foreach (var fighter in fighters)
+            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        TheShowPlaysOut();
+        Assert.StartsWith("Their turns: ", Banner.WordsOnShow);
+        AssertFoesCardsClear(fighters, nearerThan: NearThePointer * RenderHandler.Scale);
+    }
+
     // In the canvas's units, from the pointer to the card's nearest edge.
     const float NearThePointer = 120;
 
