@@ -68,17 +68,11 @@ public static partial class OverlayHelper
     /// <param name="destination">
     /// Said in the question, with what the jump costs, so that a misclick on the wrong card is caught before the jump.
     /// </param>
-    /// <param name="declined">Run when the player cancels, as going back to where the jump was picked.</param>
-    public static void CheckFuelConfirmation(
-        Action next,
-        int distance,
-        string[]? destination = null,
-        Action? declined = null
-    )
+    public static void CheckFuelConfirmation(Action next, int distance, params string[] destination)
     {
         if (!PropulsionHelper.HasEnoughFuel(distance))
         {
-            Problem("Not enough fuel to jump to this destination!", declined);
+            Problem("Not enough fuel to jump to this destination!");
             return;
         }
         Confirm(
@@ -87,10 +81,9 @@ public static partial class OverlayHelper
                 AudioHelper.ShuttleJump();
                 next?.Invoke();
             },
-            declined,
             "Are you sure you want to leave?",
             [
-                .. destination ?? [],
+                .. destination,
                 "This action will end the current turn.",
                 "Any item or character left here might be lost forever!",
             ]
@@ -106,23 +99,19 @@ public static partial class OverlayHelper
     static RichTextBuilder Question() => new(CONFIRMATION_TEXT_WIDTH);
 
     /// <summary>The question in bold, an empty line, then what it means.</summary>
-    static void Confirm(Action? next, string question, params string[] consequences) =>
-        Confirm(next, declined: null, question, consequences);
-
-    static void Confirm(Action? next, Action? declined, string question, params string[] consequences)
+    static void Confirm(Action? next, string question, params string[] consequences)
     {
         var text = Question().AddLine(question, bold: true);
         text.AddLine();
         foreach (var line in consequences)
             text.AddLine(line);
-        Overlay.ShowConfirmation("Confirmation", text.Build(), yesAction: next, noAction: declined);
+        Overlay.ShowConfirmation("Confirmation", text.Build(), yesAction: next);
     }
 
-    static void Problem(string refusal, Action? declined = null) =>
+    static void Problem(string refusal) =>
         Overlay.ShowConfirmation(
             "Problem",
             Question().AddLine(refusal, bold: true).Build(),
-            noAction: declined,
             showYes: false,
             canYes: false
         );

@@ -41,26 +41,6 @@ public sealed class NavigationTests : IDisposable
         voyage.game.AssertSees("Scan done.");
     }
 
-    // Cancel in the question before a jump closed the navigation window with it: the player, who had only picked
-    // the wrong card, was back at the bare ship and not at the scan's results to pick another.
-    [Fact]
-    public void Cancelling_a_jump_goes_back_to_the_scan_s_results()
-    {
-        var found = NavigationHelper.ScanForEncounters();
-        OverlayHandler.current.CreateNav(found);
-        voyage.game.Click("Navigation");
-        voyage.game.Click("Begin Scan");
-        voyage.game.Wait(4);
-
-        voyage.game.Click(found[0].displayName);
-        voyage.game.AssertSees("Are you sure you want to leave?");
-        voyage.game.Click("Cancel");
-        voyage.game.Step(2);
-
-        Assert.False(Root.shipManager.isTransit);
-        Assert.True(voyage.game.CanClick(found[^1].displayName), "another card can be picked");
-    }
-
     // The tooltip of the first card stood past the second, level with its "Distance: 35", and was read as its own; and
     // below the cards it hid "Scan done." and the button that scans again; and slid along below them it hung far from
     // the pointer, at the bottom left over the window's "Scan done." bar.

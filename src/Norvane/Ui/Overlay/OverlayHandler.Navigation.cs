@@ -302,9 +302,7 @@ public sealed partial class OverlayHandler
                 $"{JumpTime(DistancePer(point, "PROPULSION_SPEED_INT"))}, and burns "
                     + $"{Count(DistancePer(point, "PROPULSION_FUEL_DRAIN_INT"), "Exotic Fuel Cell")}, "
                     + $"of {GameMaster.current.shipManager.GetTotalAvailableFuel()} aboard.",
-            ],
-            // A player who picked the wrong card is back at the scan's cards to pick another.
-            declined: ShowNav
+            ]
         );
     }
 
