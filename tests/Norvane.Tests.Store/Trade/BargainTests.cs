@@ -56,6 +56,24 @@ public class BargainTests : TradeTest
         Assert.Equal(120 * 2.2 * 0.66 / 400, Standing.GetReputationExact(), tolerance: 0.005);
     }
 
+    // Clicked open, the panel stood beside the tablet while the button's name stayed up over the tablet's own bar.
+    [Fact]
+    public void The_bargain_button_puts_its_name_away_once_the_panel_is_open()
+    {
+        var laid = Stocked(40);
+        MeetBuyer(budget: 100);
+        Game.LayOut(laid);
+        Game.OpenTablet();
+
+        Game.Hover(Tablet.frame!.bargainButton);
+        Assert.True(TooltipManager.Instance.IsShownBy(Tablet.frame.bargainTooltip));
+        Game.OpenBargains();
+        Game.Step(2);
+
+        Assert.True(BargainUIManager.Instance.IsOpen);
+        Assert.Null(TooltipManager.Instance.Shown);
+    }
+
     // Clicked, a demand greys every button out, and the odds of the one under the pointer stayed up over the stock as if
     // it could still be made.
     [Fact]

@@ -926,6 +926,23 @@ public class TabletTests : TradeTest
         Assert.Equal(lot, Entry.GetOwnedItemsBack());
     }
 
+    // A lot still lying on the front counter leaves the tablet's list empty: the banner alone has to say that the lot is
+    // those goods, and that each can be drawn over and checked before it is bought, or a fake in it is bought unseen.
+    [Fact]
+    public void A_lot_on_the_front_counter_is_named_as_the_goods_there_to_check_before_buying()
+    {
+        MeetSeller().SetWholesale(19);
+        Offered(101);
+        Offered(99);
+        Game.OpenTablet();
+        LetTabletLook();
+
+        var banner = LabelsOf(Frame.content).Single(label => label.Text.Contains("19% off"));
+        Assert.Contains("on the counter", banner.Text);
+        Assert.Contains("check", banner.Text, StringComparison.OrdinalIgnoreCase);
+        Assert.True(banner.FittedFontSize >= TabletStyle.SUB_HEADER_SIZE - 1, $"'{banner.Text}' shrunk");
+    }
+
     // "Buy (5)" sends the goods to stock and "Buy the Lot" leaves them on the back counter, as the trade goes: with no
     // word of it, a lot bought whole was taken for a lot left behind, and the next client was offered it.
     // Once MOVE had put the lot in stock, the word still stood, and then told the keeper to press it.

@@ -120,6 +120,8 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
     public void OnBargainClick()
     {
         BargainUIManager.InstanceOrNull?.ToggleUI();
+        if (frame is not null)
+            TooltipManager.InstanceOrNull?.HideTooltip(frame.bargainTooltip);
         RefreshBargainControl();
     }
 

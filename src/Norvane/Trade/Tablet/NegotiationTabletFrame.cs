@@ -14,6 +14,9 @@ public sealed class NegotiationTabletFrame : TabletFrame
     public readonly Label clientSubtitle;
     public readonly Button resizeButton;
     public readonly Button bargainButton;
+
+    /// <summary>Names the panel the button opens; once it is open beside the tablet, the name is put away.</summary>
+    public readonly TabletTooltipTrigger bargainTooltip;
     public readonly Image bargainImage;
     public Sprite bargainNormal = Art("bargain");
     public Sprite bargainHover = Art("bargain_hover");
@@ -40,7 +43,7 @@ public sealed class NegotiationTabletFrame : TabletFrame
         bargainButton = NewControl("Bargain", CONTROL_BARGAIN_X, "bargain");
         bargainImage = bargainButton.Node.Get<Image>()!;
         // The icon alone says little to a new keeper: it names the panel it opens.
-        AddTooltip(bargainButton.Node, () => LocHelper.GetLocalizedUI("bargain_ui_title"));
+        bargainTooltip = AddTooltip(bargainButton.Node, () => LocHelper.GetLocalizedUI("bargain_ui_title"));
 
         var veil = SCREEN.WithAlpha(0.8f);
         confirmRoot = NewFlat(panel, "Confirm", SCREEN_X, SCREEN_Y, SCREEN_W, SCREEN_H, veil, raycast: true).Node;
