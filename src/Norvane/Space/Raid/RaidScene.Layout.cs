@@ -48,9 +48,12 @@ public partial class RaidScene
     void LayOut(int width, int height)
     {
         BarInset.Apply(
-            new(rightBarWindow, keyColumn, waits, buttonUntil, defaultButtonWidth - buttonFast.widthPixels),
+            waits,
+            buttonUntil,
+            defaultButtonWidth - buttonFast.widthPixels,
             topBarWindow,
-            storesWindow
+            storesWindow,
+            rightBarWindow
         );
         var top = topBarWindow.heightPixels;
         var right = rightBarWindow.widthPixels;

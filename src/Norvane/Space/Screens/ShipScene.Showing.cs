@@ -249,9 +249,12 @@ public sealed partial class ShipScene
     void LayOut(int width, int height)
     {
         BarInset.Apply(
-            new(rightBarWindow, keyColumn, waits, buttonUntil, defaultButtonWidth - buttonFast.widthPixels),
+            waits,
+            buttonUntil,
+            defaultButtonWidth - buttonFast.widthPixels,
             topBarWindow,
-            storesWindow
+            storesWindow,
+            rightBarWindow
         );
         topBarWindow.Validate();
         rightBarWindow.Validate();

@@ -96,7 +96,6 @@ public sealed partial class ShipScene
     }
 
     GridPixelElement waits = null!;
-    GridPixelElement keyColumn = null!;
 
     GridPixelElement BuildButtons(int padding)
     {
@@ -121,13 +120,13 @@ public sealed partial class ShipScene
         waits = new GridPixelElement(2, 1).SetSpacing(padding, 0);
         waits.Attach(buttonFast);
         waits.Attach(buttonUntil);
-        keyColumn = new GridPixelElement(1, 7);
+        var column = new GridPixelElement(1, 7);
         foreach (
             PixelElement element in (PixelElement[])
                 [buttonEvent, buttonDock, buttonNav, buttonJournal, buttonLog, buttonNext, waits]
         )
-            keyColumn.Attach(element);
-        return keyColumn;
+            column.Attach(element);
+        return column;
     }
 
     // The three waits stand together in the corner, and the tooltip of one, with nowhere right of it or below it,
