@@ -1433,14 +1433,17 @@ public class TabletTests : TradeTest
     // words stood there over the button and the goods just pulled onto it; with a full list, above the tablet again,
     // over the client's name and the close button.
     [Theory]
-    [InlineData(1920, 1080, true)]
-    [InlineData(1280, 720, true)]
-    [InlineData(1920, 1080, false)]
-    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true, 4)]
+    [InlineData(1280, 720, true, 4)]
+    [InlineData(1920, 1080, true, 8)]
+    [InlineData(1280, 720, true, 8)]
+    [InlineData(1920, 1080, false, 8)]
+    [InlineData(1280, 720, false, 8)]
     public void The_title_s_words_keep_off_MOVE_the_counters_and_the_bar_below_the_case_or_with_a_full_list(
         int w,
         int h,
-        bool belowTheCase
+        bool belowTheCase,
+        int rows
     )
     {
         Game.Resize(w, h);
@@ -1449,7 +1452,8 @@ public class TabletTests : TradeTest
         {
             Store.tabletBelowTheCaseExplained = true;
             Game.Stock(SampleGoods.Cheese, into: Game.Entry.showcaseElement);
-            Game.Meet(GameSession.Seller(SampleGoods.Cheese, SampleGoods.Sauce, SampleGoods.Cheese, SampleGoods.Sauce));
+            string[] kinds = [SampleGoods.Cheese, SampleGoods.Sauce];
+            Game.Meet(GameSession.Seller([.. Enumerable.Range(0, rows).Select(row => kinds[row % 2])]));
             Game.OpenTablet();
             LetTabletLook();
             Game.Click("Store fixtures/Transfer button");
@@ -1458,7 +1462,7 @@ public class TabletTests : TradeTest
         else
         {
             MeetBuyer();
-            Game.LayOut(Enumerable.Range(0, 8).Select(value => Stocked(10 + value)));
+            Game.LayOut(Enumerable.Range(0, rows).Select(value => Stocked(10 + value)));
             Game.OpenTablet();
             side = "The client is buying: you sell them your goods from the back counter.";
         }
@@ -1478,6 +1482,7 @@ public class TabletTests : TradeTest
             Frame.clientName.Node,
             Frame.closeButton.Node,
             Game.Find("Store fixtures/Transfer button"),
+            Game.Entry.showcaseWindow.outsideBorder.rectangle,
             .. Frame.content.Children,
             .. goods.Select(good => good.rectangle),
         ];

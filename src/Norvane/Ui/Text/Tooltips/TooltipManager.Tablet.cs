@@ -94,7 +94,8 @@ public sealed partial class TooltipManager
 
     // The tablet's title speaks of the goods under it, and beside the tablet stand the client's name, the bar's buttons
     // and the face; with the tablet down below the display case, MOVE and the back counter. Its words stand in the
-    // list, under the last row, where the list leaves them room; with the list full, under the tablet's foot.
+    // list, under the last row, where the list leaves them room; with the list full, under the tablet's foot, or above
+    // the display case where the tablet stands below it.
     bool PutUnderTheTitlesRows()
     {
         if (
@@ -117,11 +118,22 @@ public sealed partial class TooltipManager
             tooltipGameobject.WorldPosition = new Vector2(x, lowest - UnderTheRowsGap);
             return true;
         }
-        var foot = ScreenArea.Of(tablet.panel).Y - UnderTheRowsGap;
+        var panel = ScreenArea.Of(tablet.panel);
         var docked = LetterboxManager.DockRoot is not null;
-        if (foot - size.Y < (docked ? Screen.Bounds.Y : LetterboxManager.GameArea.Y))
+        var room = docked ? Screen.Bounds : LetterboxManager.GameArea;
+        if (panel.Y - UnderTheRowsGap - size.Y >= room.Y)
+        {
+            tooltipGameobject.WorldPosition = new Vector2(x, panel.Y - UnderTheRowsGap);
+            return true;
+        }
+        // Down below the display case the tablet reaches the foot of the screen: above the case, on the wall.
+        if (NorvaneEntry.InstanceOrNull?.showcaseWindow is not { } shown || !shown.IsVisible())
             return false;
-        tooltipGameobject.WorldPosition = new Vector2(x, foot);
+        var case_ = ScreenArea.Of(shown.outsideBorder.rectangle);
+        var top = case_.YMax + UIHelper.Gap + size.Y;
+        if (case_.Center.Y < panel.YMax || top > room.YMax)
+            return false;
+        tooltipGameobject.WorldPosition = UIHelper.KeptInside(new Vector2(panel.X, top), size.X, size.Y, docked);
         return true;
     }
 
