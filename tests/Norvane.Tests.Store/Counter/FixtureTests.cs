@@ -767,11 +767,22 @@ public sealed class FixtureTests : IDisposable
         Assert.DoesNotContain(HeadPixels(), posters.Contains);
         foreach (var control in new[] { "Store fixtures/Security button", "Store fixtures/Shutter button" })
             Assert.True(game.CanClick(control), $"The posters {posters} hide {control}.");
+        // Kept off the pack, they went over the desk's telephone and the papers tray beside it.
+        Assert.False(
+            posters.Overlaps(ScreenArea.Of(game.Find("Store fixtures/Telephone"))),
+            $"The posters {posters} hide the telephone."
+        );
         // Laid smaller to keep off the bubble, at 1920 by 1080 they went down over the goods laid on the counter.
         foreach (var good in game.FrontCounter.childItems.Concat(game.BackCounter.childItems).OfType<PixelElement>())
             Assert.False(
                 posters.Overlaps(ScreenArea.Of(good.rectangle)),
                 $"The posters {posters} lie over the goods at {ScreenArea.Of(good.rectangle)}."
+            );
+        // Kept off the cigarette vendor's pack at full size, they went over the papers tray they came from.
+        foreach (var window in WindowsHandler.current.visibleWindows.Where(window => window.canMove))
+            Assert.False(
+                posters.Overlaps(ScreenArea.Of(window.outsideBorder.rectangle)),
+                $"The posters {posters} lie over a window at {ScreenArea.Of(window.outsideBorder.rectangle)}."
             );
     }
 

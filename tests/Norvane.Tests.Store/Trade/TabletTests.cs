@@ -1446,6 +1446,71 @@ public class TabletTests : TradeTest
         Assert.Contains($">{keeperSide}: x", BargainUIManager.Instance.repLine!.Text);
     }
 
+    // With the tablet down below the display case the room beside it is MOVE and the back counter, and the title's
+    // words stood there over the button and the goods just pulled onto it; with a full list, above the tablet again,
+    // over the client's name and the close button.
+    [Theory]
+    [InlineData(1920, 1080, true, 4)]
+    [InlineData(1280, 720, true, 4)]
+    [InlineData(1920, 1080, true, 8)]
+    [InlineData(1280, 720, true, 8)]
+    [InlineData(1920, 1080, false, 8)]
+    [InlineData(1280, 720, false, 8)]
+    public void The_title_s_words_keep_off_MOVE_the_counters_and_the_bar_below_the_case_or_with_a_full_list(
+        int w,
+        int h,
+        bool belowTheCase,
+        int rows
+    )
+    {
+        Game.Resize(w, h);
+        string side;
+        if (belowTheCase)
+        {
+            Store.tabletBelowTheCaseExplained = true;
+            Game.Stock(SampleGoods.Cheese, into: Game.Entry.showcaseElement);
+            string[] kinds = [SampleGoods.Cheese, SampleGoods.Sauce];
+            Game.Meet(GameSession.Seller([.. Enumerable.Range(0, rows).Select(row => kinds[row % 2])]));
+            Game.OpenTablet();
+            LetTabletLook();
+            Game.Click("Store fixtures/Transfer button");
+            side = "The client is selling: you buy their goods, pulled onto your back counter.";
+        }
+        else
+        {
+            MeetBuyer();
+            Game.LayOut(Enumerable.Range(0, rows).Select(value => Stocked(10 + value)));
+            Game.OpenTablet();
+            side = "The client is buying: you sell them your goods from the back counter.";
+        }
+        LetTabletLook();
+        Assert.True(Frame.content.Children.Count >= 4, $"{Frame.content.Children.Count} rows");
+
+        Game.Hover(Frame.sectionHeader.Node);
+        Game.Step(30);
+        Game.AssertSees(side);
+        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+        var goods = Game.FrontCounter.childItems.Concat(Game.BackCounter.childItems).OfType<GameItemElement>();
+        Node[] kept =
+        [
+            Frame.sectionHeader.Node,
+            Frame.infoHost,
+            StoreClientMono.Instance.image.Node,
+            Frame.clientName.Node,
+            Frame.closeButton.Node,
+            Game.Find("Store fixtures/Transfer button"),
+            Game.Entry.showcaseWindow.outsideBorder.rectangle,
+            .. Frame.content.Children,
+            .. goods.Select(good => good.rectangle),
+        ];
+        foreach (var part in kept.Where(part => part.ActiveInHierarchy && ScreenArea.Of(part).Width > 0))
+            Assert.False(
+                tooltip.Overlaps(ScreenArea.Of(part)),
+                $"the words at {tooltip} hide {part.Name} at {ScreenArea.Of(part)}"
+            );
+        Assert.Equal(0, ScreenArea.OffScreen(tooltip));
+    }
+
     // The tape across the tablet's foot reads "NO TABS", and nothing on screen said what it meant.
     [Fact]
     public void The_tape_on_the_tablet_s_foot_says_what_it_means()

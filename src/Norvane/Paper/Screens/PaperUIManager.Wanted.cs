@@ -51,7 +51,11 @@ public sealed partial class PaperUIManager
         withTheWords.AddRange(TheClientsWords().Select(words => (words, TabletWeight)));
         // The goods laid on the counters, read against the sheet as the deal goes on: laid smaller below the face, the
         // sheet went down over them. Only the first sizes tried keep off them; where none does, it lies as before.
-        var clearOfAll = new List<(Rect area, float weight)>(withTheWords);
+        // Kept off them at its full size, it went over the papers tray it came from and the desk: the first sizes keep
+        // off all that is kept as firmly as off the tablet.
+        var clearOfAll = withTheWords
+            .Select(area => area with { weight = Math.Max(area.weight, TabletWeight) })
+            .ToList();
         clearOfAll.AddRange(GoodsOnTheCounters().Select(goods => (goods, TabletWeight)));
         var sizes = size.HasChosenZoom
             ? [() => size.ApplyZoom(chosen)]

@@ -62,8 +62,7 @@ public sealed partial class TooltipManager
     {
         if (OwnersBargainPanel() is not { frame: { } frame } panel || panel.groups.Count == 0)
         {
-            if (!PutUnderTheTitlesRows())
-                PutAt(0);
+            PutFirst();
             return;
         }
         var list = ScreenArea.Of(frame.groupsScroll.Node);
@@ -86,8 +85,17 @@ public sealed partial class TooltipManager
         tooltipGameobject.WorldPosition = new Vector2(x, lowest - UnderTheRowsGap);
     }
 
+    // The first place, where the tablet's title has one of its own before the places beside it.
+    void PutFirst()
+    {
+        if (!PutUnderTheTitlesRows())
+            PutAt(0);
+    }
+
     // The tablet's title speaks of the goods under it, and beside the tablet stand the client's name, the bar's buttons
-    // and the face: its words stand in the list, under the last row, where the list leaves them room.
+    // and the face; with the tablet down below the display case, MOVE and the back counter. Its words stand in the
+    // list, under the last row, where the list leaves them room; with the list full, under the tablet's foot, or above
+    // the display case where the tablet stands below it.
     bool PutUnderTheTitlesRows()
     {
         if (
@@ -101,10 +109,31 @@ public sealed partial class TooltipManager
         foreach (var row in tablet.content.Children)
             if (row.ActiveInHierarchy && ScreenArea.Of(row) is var area && area.Overlaps(list))
                 lowest = Math.Min(lowest, area.Y);
-        if (lowest - UnderTheRowsGap - size.Y < list.Y || size.X > list.Width)
+        // Made smaller below the display case, the tablet's list is a little narrower than the words: they reach out
+        // over its frame, still on the tablet.
+        var across = size.X <= list.Width ? list : ScreenArea.Of(tablet.panel);
+        var x = Math.Clamp(AreaOf(owner).Center.X - size.X / 2, across.X, Math.Max(across.X, across.XMax - size.X));
+        if (lowest - UnderTheRowsGap - size.Y >= list.Y)
+        {
+            tooltipGameobject.WorldPosition = new Vector2(x, lowest - UnderTheRowsGap);
+            return true;
+        }
+        var panel = ScreenArea.Of(tablet.panel);
+        var docked = LetterboxManager.DockRoot is not null;
+        var room = docked ? Screen.Bounds : LetterboxManager.GameArea;
+        if (panel.Y - UnderTheRowsGap - size.Y >= room.Y)
+        {
+            tooltipGameobject.WorldPosition = new Vector2(x, panel.Y - UnderTheRowsGap);
+            return true;
+        }
+        // Down below the display case the tablet reaches the foot of the screen: above the case, on the wall.
+        if (NorvaneEntry.InstanceOrNull?.showcaseWindow is not { } shown || !shown.IsVisible())
             return false;
-        var x = Math.Clamp(AreaOf(owner).Center.X - size.X / 2, list.X, list.XMax - size.X);
-        tooltipGameobject.WorldPosition = new Vector2(x, lowest - UnderTheRowsGap);
+        var case_ = ScreenArea.Of(shown.outsideBorder.rectangle);
+        var top = case_.YMax + UIHelper.Gap + size.Y;
+        if (case_.Center.Y < panel.YMax || top > room.YMax)
+            return false;
+        tooltipGameobject.WorldPosition = UIHelper.KeptInside(new Vector2(panel.X, top), size.X, size.Y, docked);
         return true;
     }
 

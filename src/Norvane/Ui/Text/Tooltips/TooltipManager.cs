@@ -52,7 +52,8 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
         );
         note.places =
         [
-            .. Enumerable.Range(0, UIHelper.PlacesClearOfCount).Select(place => AsPut((() => PutAt(place)))),
+            AsPut(PutFirst),
+            .. Enumerable.Range(1, UIHelper.PlacesClearOfCount - 1).Select(place => AsPut((() => PutAt(place)))),
             AsPut(PutUnderTheRows),
         ];
         // Hemmed in beside the pointer, it is slid along a side of the thing to the nearest gap still beside it: a
@@ -306,6 +307,8 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
     // button's stood over the close button beside it.
     readonly List<Rect> heading = [];
 
+    Counter.StoreTransferButton? transferButton;
+
     IEnumerable<Rect> TabletHeading()
     {
         heading.Clear();
@@ -329,6 +332,21 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
             KeepOff(tablet.infoHost);
             if (StoreClientMono.InstanceOrNull?.image.Node is { } figure)
                 KeepOff(figure);
+            // With the tablet down below the display case, the room beside it is the back counter and MOVE.
+            if (NorvaneEntry.InstanceOrNull is { } entry)
+            {
+                KeepOff(entry.frontInvWindow.outsideBorder.rectangle);
+                KeepOff(entry.backInvWindow.outsideBorder.rectangle);
+            }
+            if (
+                (
+                    transferButton = transferButton is { IsDestroyed: false }
+                        ? transferButton
+                        : Stage.Find<Counter.StoreTransferButton>()
+                ) is
+                { } move
+            )
+                KeepOff(move.Node);
             var shown = ScreenArea.Of(tablet.body);
             foreach (var row in tablet.content.Children)
                 if (row.ActiveInHierarchy && ScreenArea.Of(row) is var area && area.Overlaps(shown))
