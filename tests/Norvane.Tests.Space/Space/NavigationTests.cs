@@ -82,6 +82,37 @@ public sealed class NavigationTests : IDisposable
         }
     }
 
+    // A scan showed two "Fleet Signature" cards, one picture, both "Distance: 20", with no way to tell whether they
+    // were one place: the same place found twice has one card, and two places that would read alike are numbered.
+    [Fact]
+    public void Every_card_of_a_scan_stands_for_a_place_of_its_own_and_reads_so()
+    {
+        OverworldSpace Fleet(string identifier, int distance) =>
+            new(identifier, "Fleet Signature", "fleet") { distance = distance };
+        var (convoy, battle, far) = (
+            Fleet("cargo_caravan_convoy", 20),
+            Fleet("space_battle", 20),
+            Fleet("space_battle", 60)
+        );
+
+        OverlayHandler.current.CreateNav([convoy, convoy, battle, far]);
+
+        var cards = OverlayHandler.current.navCards;
+        Assert.Equal(
+            [
+                ("Fleet Signature 1", "Distance: 20"),
+                ("Fleet Signature 2", "Distance: 20"),
+                ("Fleet Signature", "Distance: 60"),
+            ],
+            cards.Select(card => (card.text, card.distText))
+        );
+        voyage.game.Click("Navigation");
+        voyage.game.Click("Begin Scan");
+        voyage.game.Wait(6);
+        voyage.game.Click(cards[1].rectangle);
+        voyage.game.AssertSees("Destination: Fleet Signature 2");
+    }
+
     // The screen pixels between two boxes, across or up and down, whichever is more; none where they touch.
     static float Gap(Rect one, Rect other) =>
         Math.Max(

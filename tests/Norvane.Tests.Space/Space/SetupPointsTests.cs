@@ -357,6 +357,12 @@ public sealed class SetupPointsTests : IDisposable
                     tooltip.ScreenRect().Overlaps(window.outsideBorder.rectangle.ScreenRect()),
                     $"{member.GetDisplayName()}'s tooltip at {tooltip.ScreenRect()} over {window.outsideBorder.rectangle.ScreenRect()}"
                 );
+            // The title over the pool says what to do with its cards: a card's tooltip lay over its end.
+            var title = menu.rightCharacterSelectWindow.topTitleBackground.rectangle.ScreenRect();
+            Assert.False(
+                tooltip.ScreenRect().Overlaps(title),
+                $"{member.GetDisplayName()}'s tooltip at {tooltip.ScreenRect()} over the pool's title at {title}"
+            );
         }
     }
 

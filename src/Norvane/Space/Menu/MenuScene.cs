@@ -137,6 +137,8 @@ public sealed partial class MenuScene
         // seat is read beside the seats and kit round it: its tooltip stands off the whole ship where there is room.
         shipWindow.outsideBorder.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
         shipWindow.rectangle.GetOrAdd<ReadWhole>().frame = shipWindow.outsideBorder.rectangle;
+        // The pool's title says what to do with its cards, and a card's tooltip lay over the end of it.
+        rightCharacterSelectWindow.topTitleBackground.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
         ConsoleFinish.Plate(Panels);
         ConsoleFinish.Glaze(topBarText, factionText, kitNote, continueNote);
         ConsoleFinish.Glaze(scenarioDescription);

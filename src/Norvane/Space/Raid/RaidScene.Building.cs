@@ -110,7 +110,8 @@ public partial class RaidScene
             .SetDescription("Smart wait");
         ConsoleFinish.Sign(buttonUntil);
         waits = Grid(2, 1, buttonFast, buttonUntil);
-        rightBarWindow = Window(null, Grid(1, 5, buttonSearch, buttonJournal, buttonLog, buttonNext, waits));
+        keyColumn = Grid(1, 5, buttonSearch, buttonJournal, buttonLog, buttonNext, waits);
+        rightBarWindow = Window(null, keyColumn);
         // Named "@" again to take its width, it kept the one it was made with: the same caption changes nothing. Built
         // before the bar's window held it, the row found no padding to stand its keys apart by.
         buttonUntil.ResizePixels(defaultButtonWidth - fastWidth - rightBarWindow.LeftPadding(), defaultButtonHeight);

@@ -48,12 +48,9 @@ public partial class RaidScene
     void LayOut(int width, int height)
     {
         BarInset.Apply(
-            waits,
-            buttonUntil,
-            defaultButtonWidth - buttonFast.widthPixels,
+            new(rightBarWindow, keyColumn, waits, buttonUntil, defaultButtonWidth - buttonFast.widthPixels),
             topBarWindow,
-            storesWindow,
-            rightBarWindow
+            storesWindow
         );
         var top = topBarWindow.heightPixels;
         var right = rightBarWindow.widthPixels;

@@ -56,6 +56,7 @@ public partial class RaidScene
     public readonly ButtonElement buttonFast;
     public readonly ButtonElement buttonUntil;
     readonly GridPixelElement waits;
+    readonly GridPixelElement keyColumn;
     public bool isActive;
     public int canvasWidth = -1;
     public int canvasHeight = -1;

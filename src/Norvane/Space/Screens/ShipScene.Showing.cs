@@ -249,12 +249,9 @@ public sealed partial class ShipScene
     void LayOut(int width, int height)
     {
         BarInset.Apply(
-            waits,
-            buttonUntil,
-            defaultButtonWidth - buttonFast.widthPixels,
+            new(rightBarWindow, keyColumn, waits, buttonUntil, defaultButtonWidth - buttonFast.widthPixels),
             topBarWindow,
-            storesWindow,
-            rightBarWindow
+            storesWindow
         );
         topBarWindow.Validate();
         rightBarWindow.Validate();

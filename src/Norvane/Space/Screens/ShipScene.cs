@@ -96,6 +96,7 @@ public sealed partial class ShipScene
     }
 
     GridPixelElement waits = null!;
+    GridPixelElement keyColumn = null!;
 
     GridPixelElement BuildButtons(int padding)
     {
@@ -120,13 +121,13 @@ public sealed partial class ShipScene
         waits = new GridPixelElement(2, 1).SetSpacing(padding, 0);
         waits.Attach(buttonFast);
         waits.Attach(buttonUntil);
-        var column = new GridPixelElement(1, 7);
+        keyColumn = new GridPixelElement(1, 7);
         foreach (
             PixelElement element in (PixelElement[])
                 [buttonEvent, buttonDock, buttonNav, buttonJournal, buttonLog, buttonNext, waits]
         )
-            column.Attach(element);
-        return column;
+            keyColumn.Attach(element);
+        return keyColumn;
     }
 
     // The three waits stand together in the corner, and the tooltip of one, with nowhere right of it or below it,

@@ -41,9 +41,14 @@ public sealed partial class OverlayHandler
         if (navStatus != NavScanStatus.None)
             ResetNav();
 
-        navSize = Math.Min(MAX_NAV_NUM, scannedEncounters.Count);
-        navPoints = [.. scannedEncounters.Take(navSize)];
-        foreach (var (banner, point) in navList.Zip(scannedEncounters))
+        // A scan may find the same place twice, and two cards alike in every way were taken for two places: the place
+        // has one card.
+        navPoints =
+        [
+            .. scannedEncounters.Distinct(ReferenceEqualityComparer.Instance).Cast<OverworldPOI>().Take(MAX_NAV_NUM),
+        ];
+        navSize = navPoints.Count;
+        foreach (var (banner, point) in navList.Zip(navPoints))
         {
             navGridInner.Attach(banner);
             banner.Set(CardName(point), CardDistance(point), point.picture);
@@ -63,8 +68,21 @@ public sealed partial class OverlayHandler
             banner.Relabel(CardName(point), CardDistance(point));
     }
 
-    static string CardName(OverworldPOI point) =>
-        point.displayName + (GameMaster.InstanceOrNull is { isDebugMode: true } ? $" (DEBUG:{point.identifier})" : "");
+    string CardName(OverworldPOI point) =>
+        Named(point) + (GameMaster.InstanceOrNull is { isDebugMode: true } ? $" (DEBUG:{point.identifier})" : "");
+
+    // Two places can go by one name and one picture, as a convoy and a battle both read as a fleet, and at one distance
+    // their cards were alike in every way: where another card of the scan would read the same, each is numbered.
+    string Named(OverworldPOI point)
+    {
+        var alike = navPoints.Where(other => ReadAlike(other, point)).ToList();
+        return alike.Count < 2 ? point.displayName : $"{point.displayName} {alike.IndexOf(point) + 1}";
+    }
+
+    static bool ReadAlike(OverworldPOI one, OverworldPOI other) =>
+        one.displayName == other.displayName
+        && one.picture == other.picture
+        && CardDistance(one) == CardDistance(other);
 
     // The same place comes up on later scans, at the same distance, its encounter spent: a player jumped back to one
     // that had the same card as any other, and learnt only on arrival that nothing waited there. A card at 1280 has
@@ -296,7 +314,7 @@ public sealed partial class OverlayHandler
             () => Jump(point),
             point.distance,
             [
-                $"Destination: {point.displayName}",
+                $"Destination: {Named(point)}",
                 .. IsWhereTheShipIs(point) ? [OutAndBack] : Array.Empty<string>(),
                 .. point.whoIsThere is { } there ? [there] : Array.Empty<string>(),
                 $"{JumpTime(DistancePer(point, "PROPULSION_SPEED_INT"))}, and burns "

@@ -34,6 +34,7 @@ public sealed class HudEdgeTests
             width,
             height,
             scene.rightBarWindow,
+            scene.buttonNext,
             scene.buttonEvent,
             scene.buttonDock,
             scene.buttonNav,
@@ -72,6 +73,7 @@ public sealed class HudEdgeTests
             width,
             height,
             scene.rightBarWindow,
+            scene.buttonNext,
             scene.buttonSearch,
             scene.buttonJournal,
             scene.buttonLog,
@@ -81,10 +83,45 @@ public sealed class HudEdgeTests
         );
     }
 
+    // Against the bar's frame, the dark rim of ">>" and "@" ran into the frame's and the two read as cut off at the
+    // screen's foot, "@" at its right edge too: the bar's own ground shows between its keys and its frame, at least
+    // as much of it as parts Wait from the row beneath.
+    static void AssertGroundRoundTheKeys(
+        int width,
+        int height,
+        PixelWindow bar,
+        ButtonElement wait,
+        params ButtonElement[] keys
+    )
+    {
+        var frame = bar.outsideBorder.rectangle.ScreenRect();
+        var areas = keys.Select(key => key.buttonNode.rectangle.ScreenRect()).ToArray();
+        var below = wait.buttonNode.rectangle.ScreenRect();
+        var beneath = areas.Where(area => area.Y >= below.YMax).Min(area => area.Y);
+        var ground = beneath - below.YMax;
+        var least = FrameUnits * RenderHandler.Scale + ground;
+        var (right, foot) = (frame.XMax - areas.Max(area => area.XMax), frame.YMax - areas.Max(area => area.YMax));
+        Assert.True(
+            right >= least && foot >= least,
+            $"On {width} x {height}, the keys stand {right} from the bar's right edge and {foot} from its foot; "
+                + $"its frame and the ground between two rows take {least}"
+        );
+    }
+
+    // A window's plain frame, in the canvas's units.
+    const float FrameUnits = 2;
+
     // A player read the narrow "@" in the corner as cut off by the screen's edge: every key of a bar stands whole
     // on the screen and inside its bar, the bar's frame round it.
-    static void AssertWholeInTheBar(int width, int height, PixelWindow bar, params ButtonElement[] keys)
+    static void AssertWholeInTheBar(
+        int width,
+        int height,
+        PixelWindow bar,
+        ButtonElement wait,
+        params ButtonElement[] keys
+    )
     {
+        AssertGroundRoundTheKeys(width, height, bar, wait, keys);
         var frame = bar.outsideBorder.rectangle.ScreenRect();
         var areas = keys.Select(key => (What: key.text, Area: key.buttonNode.rectangle.ScreenRect())).ToArray();
         AssertInside(width, height, areas);

@@ -57,13 +57,15 @@ public class BannerLocationElement : MomentaryButton<BannerLocationElement>
     /// <summary>The tooltip of a revealed card; an unscanned one keeps its point to itself.</summary>
     public Func<string?>? describe;
 
-    const int TooltipWidth = 40;
+    const int TooltipWidth = 36;
 
     public override bool HasTooltip() => !isDisabled && !string.IsNullOrEmpty(describe?.Invoke());
 
     public override RichText? GetTooltip()
     {
-        // Broken no wider than this, it has room beside its card, level with the pointer, at 1920 by 1080 too.
+        // Broken no wider than this, it has room beside its card, level with the pointer, at 1920 by 1080 too. At forty
+        // letters the last card's words had six pixels to spare before the bar of keys, and when the bar stood its keys
+        // off its frame they touched it and were put up above the bar, far from the pointer.
         var builder = new RichTextBuilder(maxCharWidth: TooltipWidth);
         foreach (var line in (describe?.Invoke() ?? "").Split('\n'))
             builder.AddLine(line);
