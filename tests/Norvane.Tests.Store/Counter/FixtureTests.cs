@@ -414,6 +414,52 @@ public sealed class FixtureTests : IDisposable
             Assert.False(game.Sees("pulls the client's goods"));
     }
 
+    // With the keeper's Cat Bar behind and a seller's goods in front, a press meant to put the bar away pulled the
+    // seller's goods over: only the tooltip said which move a press makes. The button's face says it, unpointed at, and
+    // follows the counters as goods come and go: BACK while it pulls the front counter over, STOCK while it puts the
+    // back counter away, MOVE where a press moves nothing, the back counter being full.
+    [Theory]
+    [InlineData(false, false, false, "transfer")]
+    [InlineData(false, true, false, "transfer_stock")]
+    [InlineData(true, false, false, "transfer_back")]
+    [InlineData(true, true, false, "transfer_back")]
+    [InlineData(true, false, true, "transfer")]
+    public void MOVE_s_face_says_which_move_a_press_makes_now(bool seller, bool bought, bool full, string face)
+    {
+        game.OpenShutter(keepQueue: false);
+        if (seller)
+            game.Meet(Seller(SampleGoods.Sauce, SampleGoods.Sauce, SampleGoods.Sauce));
+        if (bought)
+            for (var i = 0; i < 2; i++)
+                game.Stock(SampleGoods.Cheese, into: game.BackCounter);
+        if (full)
+            while (GraphUtils.CanAccept(game.Entry.backInvinvElement, DirectoryMaster.Item(SampleGoods.Sauce, true)))
+                game.Stock(SampleGoods.Sauce, into: game.BackCounter);
+        game.Tablet.CloseUI();
+        game.Hover("Store fixtures/Calendar");
+        game.Step(30);
+
+        Assert.Equal(face, Face());
+        Assert.Equal(
+            face switch
+            {
+                "transfer_back" => StoreTransferButton.Press.PullsOntoTheBackCounter,
+                "transfer_stock" => StoreTransferButton.Press.PutsInStock,
+                _ => StoreTransferButton.Press.MovesNothing,
+            },
+            StoreTransferButton.WhatAPressDoesNow()
+        );
+        if (face != "transfer_back")
+            return;
+
+        // Pressed, the seller's goods lie behind with the keeper's: a second press would put only the keeper's away.
+        game.Click("Transfer button");
+        game.Step(2);
+        Assert.Equal(bought ? "transfer_stock" : "transfer", Face());
+    }
+
+    string? Face() => game.Find("Store fixtures/Transfer button")!.Get<WorldSprite>()!.Sprite?.Name;
+
     // With the back counter full MOVE said it would pull the seller's goods over, and a press moved nothing: what finds
     // no room stays in front. The words name what a press will move and what it leaves, and why nothing moves. One
     // free cell takes the first token only: the cheese needs two, and the second token finds the cell taken.
