@@ -458,6 +458,49 @@ public sealed class FixtureTests : IDisposable
         Assert.Equal(bought ? "transfer_stock" : "transfer", Face());
     }
 
+    // The case drew food buyers two days running for a keeper who had sold the last of his food outside it, with no
+    // word, and he could sell them only the case's own meat. The case draws by what it shows: that buyer's visit says
+    // so beside the case, and the word goes once food is in stock again.
+    [Theory]
+    [InlineData(true, false, "This buyer came for the Food in your display case, and your stock has no Food left")]
+    [InlineData(false, false, "This buyer came for the Food your display case showed when you opened")]
+    [InlineData(true, true, null)]
+    public void A_buyer_the_case_drew_for_goods_none_of_which_are_in_stock_is_said_to_be(
+        bool inTheCase,
+        bool inStock,
+        string? says
+    )
+    {
+        game.OpenShutter(keepQueue: false);
+        foreach (var food in GraphUtils.FindAllChildrenType<GameItem>(game.Entry.invElement, IsFood))
+            food.Destroy();
+        if (inTheCase)
+        {
+            game.Stock("processed_meat", into: game.Entry.showcaseElement);
+            game.Step(2);
+            game.Click("Confirm");
+        }
+        if (inStock)
+            game.Stock("processed_cheese");
+
+        game.Meet(Buyer().With(buyer => buyer.attractedType = TypeHelper.FOOD));
+        // The first time, the word on the tablet below the case passes over it.
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 0.5f);
+
+        Assert.Equal(says is not null, game.Sees("This buyer came for the Food"));
+        if (says is null)
+            return;
+        game.AssertSees(says);
+        var word = ScreenArea.Of(ReputationUIManager.Instance.reputationNotifier);
+        Assert.False(word.Overlaps(ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle)));
+
+        game.Stock("processed_cheese");
+        game.Step(30);
+        Assert.False(game.Sees("This buyer came for the Food"));
+    }
+
+    static bool IsFood(GameItem item) => item.HaveType(TypeHelper.FOOD);
+
     string? Face() => game.Find("Store fixtures/Transfer button")!.Get<WorldSprite>()!.Sprite?.Name;
 
     // With the back counter full MOVE said it would pull the seller's goods over, and a press moved nothing: what finds

@@ -43,6 +43,19 @@ public static partial class ShowcaseHelper
                 .Select(goods => goods.type),
         ];
 
+    /// <summary>
+    /// Whether goods of the kind lie anywhere the keeper can sell them from but the case: in the stock and what it holds,
+    /// or the keeper's own on the back counter. The case draws its buyers by what it shows, whatever the stock holds.
+    /// </summary>
+    public static bool IsInStockOutsideTheCase(string type)
+    {
+        var entry = NorvaneEntry.Instance;
+        bool OfTheKind(GameItem item) =>
+            item.GetGameItemType().Exists(kind => kind == type || (type == WATER && kind == WATER_RATION));
+        return GraphUtils.FindAllChildrenType<GameItem>(entry.invElement, OfTheKind).Count > 0
+            || entry.GetOwnedItemsBack().Exists(OfTheKind);
+    }
+
     /// <summary>The identifier of a buyer for this kind of goods, if it has any.</summary>
     public static string? CreateClientByStockType(string? type)
     {
