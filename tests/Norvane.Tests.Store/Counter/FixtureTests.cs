@@ -474,9 +474,10 @@ public sealed class FixtureTests : IDisposable
         game.OpenShutter(keepQueue: false);
         foreach (var food in GraphUtils.FindAllChildrenType<GameItem>(game.Entry.invElement, IsFood))
             food.Destroy();
+        GameItem? meat = null;
         if (inTheCase)
         {
-            game.Stock("processed_meat", into: game.Entry.showcaseElement);
+            meat = game.Stock("processed_meat", into: game.Entry.showcaseElement);
             game.Step(2);
             game.Click("Confirm");
         }
@@ -493,6 +494,13 @@ public sealed class FixtureTests : IDisposable
         game.AssertSees(says);
         var word = ScreenArea.Of(ReputationUIManager.Instance.reputationNotifier);
         Assert.False(word.Overlaps(ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle)));
+        // Laid from the case on the back counter for the buyer, the meat is still the case's, and the word stands.
+        if (meat is not null)
+        {
+            game.LayOut(meat);
+            game.Step(30);
+            game.AssertSees(says);
+        }
 
         game.Stock("processed_cheese");
         game.Step(30);

@@ -98,7 +98,9 @@ public sealed partial class StoreUIManager
         ReputationUIManager.InstanceOrNull?.NotifyWhileBeside(
             says: () =>
                 LocHelper.GetLocalizedUI(
-                    ShowcaseHelper.GetTypeCount(type) > 0 ? "inte_case_drew_none_in_stock" : "inte_case_drew_none_left",
+                    ShowcaseHelper.IsInTheCaseOrOnTheBackCounter(type)
+                        ? "inte_case_drew_none_in_stock"
+                        : "inte_case_drew_none_left",
                     kind
                 ),
             holds: () =>
