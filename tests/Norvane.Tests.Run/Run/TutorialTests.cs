@@ -957,13 +957,13 @@ public class TutorialTests
 
         game.HurryUntil(() => game.Conversation.GetCurrentDialog() is null);
 
-        Assert.Contains(game.Store.dialogHistory, line => line.Contains("MOVE") && line.Contains("in one go"));
+        Assert.Contains(game.Store.dialogHistory, line => line.Contains("reads STOCK") && line.Contains("in one go"));
         // The hint on the button, up beside him, says what he did not, rather than tell it again at length.
         WaitForTheTransferHint(game);
         game.Hover(Vector2.One);
         game.Step(2);
         game.AssertSees("A lot bought whole stays on your back counter.");
-        Assert.DoesNotContain(game.Texts(), text => text.Contains("in one go") && !text.Contains("MOVE"));
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("in one go") && !text.Contains("reads STOCK"));
         game.Click(Stage.Find<StoreTransferButton>()!.Node);
         Assert.Empty(game.BackCounter.childItems);
     }
@@ -981,7 +981,7 @@ public class TutorialTests
         {
             if (game.Conversation.clientBubble.IsTyping && hint.Node.ActiveInHierarchy && !hint.IsWaiting)
                 saidOver++;
-            return game.Conversation.GetCurrentDialog()?.plainText?.Contains("MOVE") == true
+            return game.Conversation.GetCurrentDialog()?.plainText?.Contains("reads STOCK") == true
                 && !game.Conversation.clientBubble.IsTyping;
         });
 

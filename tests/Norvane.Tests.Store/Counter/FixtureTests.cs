@@ -414,6 +414,103 @@ public sealed class FixtureTests : IDisposable
             Assert.False(game.Sees("pulls the client's goods"));
     }
 
+    // With the keeper's Cat Bar behind and a seller's goods in front, a press meant to put the bar away pulled the
+    // seller's goods over: only the tooltip said which move a press makes. The button's face says it, unpointed at, and
+    // follows the counters as goods come and go: BACK while it pulls the front counter over, STOCK while it puts the
+    // back counter away, MOVE where a press moves nothing, the back counter being full.
+    [Theory]
+    [InlineData(false, false, false, "transfer")]
+    [InlineData(false, true, false, "transfer_stock")]
+    [InlineData(true, false, false, "transfer_back")]
+    [InlineData(true, true, false, "transfer_back")]
+    [InlineData(true, false, true, "transfer")]
+    public void MOVE_s_face_says_which_move_a_press_makes_now(bool seller, bool bought, bool full, string face)
+    {
+        game.OpenShutter(keepQueue: false);
+        if (seller)
+            game.Meet(Seller(SampleGoods.Sauce, SampleGoods.Sauce, SampleGoods.Sauce));
+        if (bought)
+            for (var i = 0; i < 2; i++)
+                game.Stock(SampleGoods.Cheese, into: game.BackCounter);
+        if (full)
+            while (GraphUtils.CanAccept(game.Entry.backInvinvElement, DirectoryMaster.Item(SampleGoods.Sauce, true)))
+                game.Stock(SampleGoods.Sauce, into: game.BackCounter);
+        game.Tablet.CloseUI();
+        game.Hover("Store fixtures/Calendar");
+        game.Step(30);
+
+        Assert.Equal(face, Face());
+        Assert.Equal(
+            face switch
+            {
+                "transfer_back" => StoreTransferButton.Press.PullsOntoTheBackCounter,
+                "transfer_stock" => StoreTransferButton.Press.PutsInStock,
+                _ => StoreTransferButton.Press.MovesNothing,
+            },
+            StoreTransferButton.WhatAPressDoesNow()
+        );
+        if (face != "transfer_back")
+            return;
+
+        // Pressed, the seller's goods lie behind with the keeper's: a second press would put only the keeper's away.
+        game.Click("Transfer button");
+        game.Step(2);
+        Assert.Equal(bought ? "transfer_stock" : "transfer", Face());
+    }
+
+    // The case drew food buyers two days running for a keeper who had sold the last of his food outside it, with no
+    // word, and he could sell them only the case's own meat. The case draws by what it shows: that buyer's visit says
+    // so beside the case, and the word goes once food is in stock again.
+    [Theory]
+    [InlineData(true, false, "This buyer came for the Food in your display case, and your stock has no Food left")]
+    [InlineData(false, false, "This buyer came for the Food your display case showed when you opened")]
+    [InlineData(true, true, null)]
+    public void A_buyer_the_case_drew_for_goods_none_of_which_are_in_stock_is_said_to_be(
+        bool inTheCase,
+        bool inStock,
+        string? says
+    )
+    {
+        game.OpenShutter(keepQueue: false);
+        foreach (var food in GraphUtils.FindAllChildrenType<GameItem>(game.Entry.invElement, IsFood))
+            food.Destroy();
+        GameItem? meat = null;
+        if (inTheCase)
+        {
+            meat = game.Stock("processed_meat", into: game.Entry.showcaseElement);
+            game.Step(2);
+            game.Click("Confirm");
+        }
+        if (inStock)
+            game.Stock("processed_cheese");
+
+        game.Meet(Buyer().With(buyer => buyer.attractedType = TypeHelper.FOOD));
+        // The first time, the word on the tablet below the case passes over it.
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 0.5f);
+
+        Assert.Equal(says is not null, game.Sees("This buyer came for the Food"));
+        if (says is null)
+            return;
+        game.AssertSees(says);
+        var word = ScreenArea.Of(ReputationUIManager.Instance.reputationNotifier);
+        Assert.False(word.Overlaps(ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle)));
+        // Laid from the case on the back counter for the buyer, the meat is still the case's, and the word stands.
+        if (meat is not null)
+        {
+            game.LayOut(meat);
+            game.Step(30);
+            game.AssertSees(says);
+        }
+
+        game.Stock("processed_cheese");
+        game.Step(30);
+        Assert.False(game.Sees("This buyer came for the Food"));
+    }
+
+    static bool IsFood(GameItem item) => item.HaveType(TypeHelper.FOOD);
+
+    string? Face() => game.Find("Store fixtures/Transfer button")!.Get<WorldSprite>()!.Sprite?.Name;
+
     // With the back counter full MOVE said it would pull the seller's goods over, and a press moved nothing: what finds
     // no room stays in front. The words name what a press will move and what it leaves, and why nothing moves. One
     // free cell takes the first token only: the cheese needs two, and the second token finds the cell taken.

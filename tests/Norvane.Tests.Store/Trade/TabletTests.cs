@@ -959,7 +959,7 @@ public class TabletTests : TradeTest
         Assert.True(seller.isBusinessComplete);
         Assert.NotEmpty(Entry.GetOwnedItemsBack());
         Game.AssertSees("stays on your back counter");
-        Game.AssertSees("The MOVE button beside the back counter puts it all in stock.");
+        Game.AssertSees("The button beside the back counter puts it all in stock while it reads STOCK.");
 
         Game.Click("Transfer button");
         Game.Step(2);

@@ -155,7 +155,7 @@ public sealed class Wares(Action<GameItem?> put)
 
     // Laid on Officer Lun's second line, the word on his posters stood beside his bubble for the rest of his talk, two
     // things to read at once: it waits until the giver's last line.
-    private static bool HasMoreToSay() =>
+    internal static bool HasMoreToSay() =>
         DialogUIManager.InstanceOrNull is { } talk
         && (talk.GetCurrentDialog() is { nextDialogue: not null } || talk.IsChoice() || talk.clientBubble.IsTyping);
 

@@ -43,6 +43,23 @@ public static partial class ShowcaseHelper
                 .Select(goods => goods.type),
         ];
 
+    /// <summary>
+    /// Whether goods of the kind lie in the stock, or in what it holds. The case draws its buyers by what it shows,
+    /// whatever the stock holds; what is taken from the case to the back counter for a buyer is still the case's.
+    /// </summary>
+    public static bool IsInStockOutsideTheCase(string type) =>
+        GraphUtils
+            .FindAllChildrenType<GameItem>(NorvaneEntry.Instance.invElement, item => IsOfTheKind(item, type))
+            .Count > 0;
+
+    /// <summary>Whether goods of the kind are on show in the case, or laid from it on the back counter for a buyer.</summary>
+    public static bool IsInTheCaseOrOnTheBackCounter(string type) =>
+        GetTypeCount(type) > 0 || NorvaneEntry.Instance.GetOwnedItemsBack().Exists(item => IsOfTheKind(item, type));
+
+    // Water rations count as water, as they do for the kinds that draw buyers.
+    static bool IsOfTheKind(GameItem item, string type) =>
+        item.GetGameItemType().Exists(kind => kind == type || (type == WATER && kind == WATER_RATION));
+
     /// <summary>The identifier of a buyer for this kind of goods, if it has any.</summary>
     public static string? CreateClientByStockType(string? type)
     {

@@ -79,6 +79,55 @@ public sealed class StoreTransferButton : StoreFixture
         else
             entry.TransferOwnedItemBackToInv();
         Tutorial?.OnTransferButtonClicked();
+        ShowWhatItDoesNow();
+    }
+
+    /// <summary>The two moves a press can make, and none.</summary>
+    public enum Press
+    {
+        MovesNothing,
+        PullsOntoTheBackCounter,
+        PutsInStock,
+    }
+
+    /// <summary>What a press would do now.</summary>
+    public static Press WhatAPressDoesNow()
+    {
+        var entry = NorvaneEntry.Instance;
+        var inFront = InFront();
+        if (inFront.Count == 0)
+            return entry.GetOwnedItemsBack().Count == 0 ? Press.MovesNothing : Press.PutsInStock;
+        return inFront.Exists(item =>
+            entry.backInvinvElement.TryFindOneValidInventorySlot(item) is { numTransfer: > 0 }
+        )
+            ? Press.PullsOntoTheBackCounter
+            : Press.MovesNothing;
+    }
+
+    // With the keeper's own goods behind and a seller's in front, a press meant to put the goods away pulled the seller's
+    // over: the words that said so waited for the pointer. The button's face says which of its moves a press makes now,
+    // as the room is looked at: BACK, its arrow to the back counter, or STOCK, its arrow down to the stock.
+    const float LookInterval = 0.2f;
+    float sinceLooked = LookInterval;
+
+    protected override void Update()
+    {
+        if ((sinceLooked += Time.Delta) >= LookInterval)
+            ShowWhatItDoesNow();
+    }
+
+    void ShowWhatItDoesNow()
+    {
+        sinceLooked = 0;
+        if (!NorvaneEntry.Exists || Node.Get<WorldSprite>() is not { } face)
+            return;
+        var piece = RoomPlan.TransferButton;
+        face.Sprite = WhatAPressDoesNow() switch
+        {
+            Press.PullsOntoTheBackCounter => piece.Look("back"),
+            Press.PutsInStock => piece.Look("stock"),
+            _ => piece.Sprite,
+        };
     }
 
     /// <summary>Kinds of goods named in one sentence; the rest are counted.</summary>

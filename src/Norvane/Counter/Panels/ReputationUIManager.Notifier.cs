@@ -423,6 +423,8 @@ public sealed partial class ReputationUIManager
     {
         MessagesSaid++;
         var shown = notifier.textfield.Text;
+        // A held message that waits behind the answer to a click waits on behind what takes the answer's place: behind
+        // the ring's answer, the word on a buyer the case drew was lost to the tablet's word that came next.
         overtaken =
             notifierHolds is { } holds && reputationNotifier.ActiveSelf
                 ? (
@@ -433,7 +435,7 @@ public sealed partial class ReputationUIManager
                     notifierLingers,
                     notifierPlaces
                 )
-                : null;
+                : overtaken;
         (notifierHolds, notifierSays, notifierPlaces, standsBeside, answersClick, answerAwaitsLettingGo) = (
             null,
             null,

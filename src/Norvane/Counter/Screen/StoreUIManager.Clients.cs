@@ -83,6 +83,34 @@ public sealed partial class StoreUIManager
         After(Wait.Seconds(GreetingDelay), () => Greet(client));
         foreach (var item in NorvaneEntry.Instance.backInvinvElement.childItems.ToList())
             item.AddClientItemBuyingFeature();
+        SayWhenOnlyTheCaseHasWhatDrewThem(client);
+    }
+
+    // The case draws a buyer for what it shows, though the stock has none left: a keeper who had sold the last of it
+    // met buyers for it two days running with no word why, and could sell them only the case's own goods. Said beside
+    // the case while that buyer stands there and the stock still has none, once their greeting has been read.
+    static void SayWhenOnlyTheCaseHasWhatDrewThem(StoreClient client)
+    {
+        if (client.attractedType is not { Length: > 0 } type || ShowcaseHelper.IsInStockOutsideTheCase(type))
+            return;
+        var kind = TypeHelper.GetTypeDisplayName(type);
+        var caseWindow = NorvaneEntry.Instance.showcaseWindow.outsideBorder.rectangle;
+        ReputationUIManager.InstanceOrNull?.NotifyWhileBeside(
+            says: () =>
+                LocHelper.GetLocalizedUI(
+                    ShowcaseHelper.IsInTheCaseOrOnTheBackCounter(type)
+                        ? "inte_case_drew_none_in_stock"
+                        : "inte_case_drew_none_left",
+                    kind
+                ),
+            holds: () =>
+                State.CurrentClient == client
+                && State.IsClientPresent()
+                && !ShowcaseHelper.IsInStockOutsideTheCase(type),
+            subject: caseWindow,
+            beside: caseWindow,
+            waitsWhile: () => State.CurrentClient == client && Wares.HasMoreToSay()
+        );
     }
 
     /// <summary>For a visitor who was already waiting when the shutter went up.</summary>

@@ -66,7 +66,7 @@ public sealed class SupplierTests : VisitTest
         var wire = StoreClientInstance.GoodsOnOffer().First(item => item.identifier == "wire");
 
         Game.Buy(wire);
-        Game.WaitUntil(() => Store.dialogHistory.LastOrDefault()?.Contains("MOVE") == true, timeout: 20);
+        Game.WaitUntil(() => Store.dialogHistory.LastOrDefault()?.Contains("reads STOCK") == true, timeout: 20);
 
         Assert.Equal(Entry.invElement, wire.parentInventory);
         Assert.DoesNotContain("Quick learner", Store.dialogHistory.Last());
