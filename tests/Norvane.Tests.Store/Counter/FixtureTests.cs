@@ -737,26 +737,7 @@ public sealed class FixtureTests : IDisposable
         game.Serve(
             aPack ? StoreClientListStory.CreateStoryCigaretteVendor() : Seller(SampleGoods.Cheese, SampleGoods.Cheese)
         );
-        game.HearOut();
-        game.Wait(1);
-        Assert.True(game.Tablet.IsOpen);
-        // A long line, as a client tells of their plans, that the faces are weighed against.
-        game.Conversation.PlayClientSingleText(
-            "So I'm launching my own expeditions, one ship, two crew and a map I won off a pilot. Are you buying?"
-        );
-        game.Step(2);
-        var poster = game.Stock("wanted_paper", into: SampleGoods.Inside(game.Entry.dossier));
-        game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
-        game.Wait(0.5f);
-        game.DoubleClick(poster.background);
-        game.Wait(1);
-
-        var posters = ScreenArea.Of(WantedUIManager.Instance.panel);
-        var bubble = game.Conversation.clientBubble.Node.Get<FloatingNote>()!;
-        Assert.True(
-            bubble.Node.ActiveInHierarchy && !bubble.IsWaiting,
-            $"The posters {posters} hide the client's line."
-        );
+        var (posters, bubble) = OpenThePostersOverALongLine();
         // Laid under the line, the sheet had a face on it covered by the bubble: neither covers the other.
         Assert.False(posters.Overlaps(bubble.Area), $"The posters {posters} and the client's line {bubble.Area} meet.");
         Assert.Empty(NoteBreaches.Now());
@@ -798,6 +779,23 @@ public sealed class FixtureTests : IDisposable
     {
         game.Resize(w, h);
         game.Serve(Seller(SampleGoods.Cheese, SampleGoods.Cheese));
+        var (posters, bubble) = OpenThePostersOverALongLine(() =>
+            WantedUIManager.Instance.panel.Get<StoreUI>()!.ZoomTo(StoreUI.ThreeQuarters)
+        );
+        Assert.True(posters.Overlaps(bubble.Area), $"The posters {posters} and the line {bubble.Area} do not meet.");
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+        Canvas.DrawnAt(posters.Intersect(bubble.Area).Center, drawn);
+        var seen = drawn.First(painted => painted.Opacity > 0).Graphic.Node;
+        Assert.True(seen.IsWithin(bubble.Node), $"{seen.Path} is drawn over the client's line {bubble.Area}.");
+        var tablet = ScreenArea.Of(game.Tablet.uiObject!);
+        Assert.False(posters.Overlaps(tablet), $"The posters {posters} lie over the tablet {tablet}.");
+        Assert.DoesNotContain(HeadPixels(), posters.Contains);
+    }
+
+    // With the client's goods up on the tablet and a long line on show, as a client tells of their plans, that the
+    // faces are weighed against, opens the posters from the papers tray: the line still shows beside them.
+    private (Rect posters, FloatingNote bubble) OpenThePostersOverALongLine(Action? beforeOpening = null)
+    {
         game.HearOut();
         game.Wait(1);
         Assert.True(game.Tablet.IsOpen);
@@ -805,8 +803,7 @@ public sealed class FixtureTests : IDisposable
             "So I'm launching my own expeditions, one ship, two crew and a map I won off a pilot. Are you buying?"
         );
         game.Step(2);
-        var size = WantedUIManager.Instance.panel.Get<StoreUI>()!;
-        size.ZoomTo(StoreUI.ThreeQuarters);
+        beforeOpening?.Invoke();
         var poster = game.Stock("wanted_paper", into: SampleGoods.Inside(game.Entry.dossier));
         game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
         game.Wait(0.5f);
@@ -819,14 +816,7 @@ public sealed class FixtureTests : IDisposable
             bubble.Node.ActiveInHierarchy && !bubble.IsWaiting,
             $"The posters {posters} hide the client's line."
         );
-        Assert.True(posters.Overlaps(bubble.Area), $"The posters {posters} and the line {bubble.Area} do not meet.");
-        var drawn = new List<(Graphic Graphic, float Opacity)>();
-        Canvas.DrawnAt(posters.Intersect(bubble.Area).Center, drawn);
-        var seen = drawn.First(painted => painted.Opacity > 0).Graphic.Node;
-        Assert.True(seen.IsWithin(bubble.Node), $"{seen.Path} is drawn over the client's line {bubble.Area}.");
-        var tablet = ScreenArea.Of(game.Tablet.uiObject!);
-        Assert.False(posters.Overlaps(tablet), $"The posters {posters} lie over the tablet {tablet}.");
-        Assert.DoesNotContain(HeadPixels(), posters.Contains);
+        return (posters, bubble);
     }
 
     // Left open from the day before, the Papers Tray won over the tablet that came up with the next seller's goods, and
