@@ -944,4 +944,53 @@ public sealed class FixtureTests : IDisposable
         );
         game.AssertSees("security pays for a report");
     }
+
+    // Opened before the word came, as the seller's first line stood or before they came in, the checker hid it whole,
+    // and the word waited unseen under it until it was closed; at 1280 the seller's own lines waited so, and the talk
+    // stood still. A word that comes up under a paper opened before it is not left there: the paper steps off it.
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    public void The_word_beside_security_that_comes_after_the_logo_checker_is_seen_beside_it(
+        int width,
+        int height,
+        bool whileTheyTalk
+    )
+    {
+        game.Resize(width, height);
+        NorvaneOption.Instance.instantCallSecurity = false;
+        (game.Store.skipIntro, game.Store.isContrabandIntroduced) = (false, false);
+        var checker = game.Stock("logo_checker");
+        if (!whileTheyTalk)
+            OpenTheChecker();
+        game.Serve(StoreClientUniqueList.UniqueEvidenceSeller());
+        if (whileTheyTalk)
+        {
+            game.WaitUntil(() => game.Conversation.clientBubble.Node.ActiveInHierarchy);
+            OpenTheChecker();
+        }
+
+        game.HearOut();
+        game.AssertSees("security pays for a report");
+        game.Wait(0.5f);
+
+        var notice = ReputationUIManager.Instance.reputationNotifier.Get<FloatingNote>()!;
+        var film = ScreenArea.Of(RepublicLogoUIManager.Instance.panel);
+        Assert.True(RepublicLogoUIManager.Instance.panel.ActiveInHierarchy, "The checker closed.");
+        Assert.False(notice.IsWaiting, $"The word waits under the checker at {film} on {width} x {height}");
+        Assert.False(
+            film.Overlaps(notice.Area),
+            $"The checker at {film} lies over the word at {notice.Area} on {width} x {height}"
+        );
+        Assert.True(ScreenArea.IsOnScreen(film), $"The checker at {film} runs off the screen.");
+        Assert.Empty(NoteBreaches.Now());
+
+        void OpenTheChecker()
+        {
+            checker.ActivateSlotItem();
+            game.Wait(0.05f);
+        }
+    }
 }

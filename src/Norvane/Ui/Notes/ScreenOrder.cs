@@ -76,6 +76,18 @@ public static class ScreenOrder
         return false;
     }
 
+    /// <summary>
+    /// Asks each window that the player reads, opened before the note came up and lying over where it stands, to step
+    /// off it: a note that came after a paper has no older claim to be hidden by it.
+    /// </summary>
+    internal static void MakeWayFor(Node note, Rect area, long shownAt, List<Rect> subject)
+    {
+        foreach (var window in Windows.ToList())
+            if (window.OpenedAt < shownAt && IsReadAround(window, note, subject))
+                if (ScreenArea.Of(window.Node).Overlaps(area))
+                    window.MakeWayFor(shownAt);
+    }
+
     /// <summary>Adds the areas of the windows that the player reads and that the note must keep off.</summary>
     internal static void AddReadAreas(Node note, List<Rect> subject, List<Rect> areas)
     {
