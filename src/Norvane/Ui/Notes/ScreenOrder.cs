@@ -78,12 +78,13 @@ public static class ScreenOrder
 
     /// <summary>
     /// Asks each window that the player reads, opened before the note came up and lying over where it stands, to step
-    /// off it: a note that came after a paper has no older claim to be hidden by it.
+    /// off it: a note that came after a paper has no older claim to be hidden by it. Asked every frame by each note that
+    /// waits, so it walks the list by hand and makes nothing for the collector.
     /// </summary>
     internal static void MakeWayFor(Node note, Rect area, long shownAt, List<Rect> subject)
     {
-        foreach (var window in Windows.ToList())
-            if (window.OpenedAt < shownAt && IsReadAround(window, note, subject))
+        for (var i = 0; i < Windows.Count; i++)
+            if (Windows[i] is var window && window.OpenedAt < shownAt && IsReadAround(window, note, subject))
                 if (ScreenArea.Of(window.Node).Overlaps(area))
                     window.MakeWayFor(shownAt);
     }
