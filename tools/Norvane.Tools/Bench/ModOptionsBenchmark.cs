@@ -28,6 +28,11 @@ internal static class ModOptionsBenchmark
             ModRunWatch.Own(before);
         }
         var took = clock.Elapsed.TotalSeconds;
+        var kept =
+            GameOptionRegistry.Sections.Count(section => IsTheMods(section.id))
+            + GameOptionRegistry.Sections.Sum(section => section.entries.Count(entry => IsTheMods(entry.id)));
+        if (kept != GameOptionRegistry.OptionsUpTo)
+            throw new InvalidOperationException($"The mod kept {kept} options and sections, not the room a mod has.");
 
         yield return new(
             $"a mod's start that adds {Added} options and sections",
@@ -36,6 +41,8 @@ internal static class ModOptionsBenchmark
             Limit: ModStartWatch.HeldTheStartPast.TotalSeconds
         );
     }
+
+    private static bool IsTheMods(string id) => id.StartsWith("opts:", StringComparison.Ordinal);
 
     // As a mod would: toggles, sliders, options put straight into a section, and sections, by turns.
     private static void AddOne(int n)
