@@ -72,7 +72,8 @@ public sealed class ModManifestTests : IDisposable
     }
 
     // A manifest is someone else's file: nested without end, it would keep every start reading it for hours, whether
-    // or not the mod is on. A manifest is a few levels deep; one far deeper is refused as it is read.
+    // or not the mod is on. A manifest is a few levels deep; one far deeper is refused as it is read (how soon is the
+    // "mod files" benchmark).
     [Theory]
     [InlineData(20, true)]
     [InlineData(200_000, false)]
@@ -80,14 +81,11 @@ public sealed class ModManifestTests : IDisposable
     {
         var nested =
             string.Concat(Enumerable.Repeat("<a>", depth)) + "x" + string.Concat(Enumerable.Repeat("</a>", depth));
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-
         var manifest = Parse(Manifest(extra: $"<Description>{nested}</Description>"), out var problem);
 
         Assert.Equal(read, manifest is not null);
         if (!read)
             Assert.EndsWith("elements are nested deeper than 32 levels.", problem);
-        Assert.InRange(clock.ElapsedMilliseconds, 0, 2000);
     }
 
     [Fact]

@@ -1183,7 +1183,8 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
 
     // A mod may fill the options window only so far, however it adds its lines (through the mod API, in its own
     // sections or the game's, or straight into the registry) and sections among them: the rest are refused, told of
-    // once by the mod's name, and neither its start nor the window is held up by twenty thousand of them.
+    // once by the mod's name, and the window opens with those it kept. How long its start takes is the workshop's
+    // "mod options" benchmark.
     [Fact]
     public void A_mod_that_adds_countless_options_keeps_what_a_mod_may_add_and_is_told_of_once()
     {
@@ -1205,7 +1206,6 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.Step();
 
         Assert.True(Found("opts").IsEnabled);
-        Assert.Null(ModStartWatch.HeldTheStartFor("opts"));
         static bool Its(string id) => id.StartsWith("opts:", StringComparison.Ordinal);
         var sections = GameOptionRegistry.Sections;
         Assert.Equal(

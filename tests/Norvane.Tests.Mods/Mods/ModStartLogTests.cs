@@ -397,10 +397,10 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             flush.Start();
             Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
 
-            var clock = System.Diagnostics.Stopwatch.StartNew();
             LogWriter.HandleLog("the shutter is up", "", LogLevel.Log);
             game.Wait(10.1f);
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"held up for {clock.Elapsed}");
+            // The flush is still held on the disk: neither the line nor the frames waited for it to be let go.
+            Assert.True(flush.IsAlive, "The game's line waited on the slow flush.");
             release.Set();
             flush.Join();
         }

@@ -53,6 +53,35 @@ public class DayEndTests
         Assert.False(insurance.isUsing);
     }
 
+    // The premium rose 6, 7, 8, 9, 10 credits over the first fortnight with no word why: on an evening it has moved, the
+    // night's words say from what, and what it is worked out from; on one it has not, they say nothing of it.
+    [Fact]
+    public void An_insurance_premium_that_moved_since_an_evening_before_says_from_what_and_from_what_it_is_worked_out()
+    {
+        using var game = Evening();
+        var insurance = StoreService.GetInsuranceService()!;
+        (insurance.introduced, insurance.unlocked, insurance.isUsing) = (true, true, true);
+        game.Sleep();
+        var before = insurance.cost;
+        game.Store.playerCash += 4000;
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Bed");
+
+        Assert.True(insurance.cost > before, $"The premium stayed {before}.");
+        game.AssertSees($"Insurance is {insurance.cost} credits tonight, up from {before}:");
+        game.AssertSees($"estimated value, {game.Store.GetTotalEstimatedValue()} credits now.");
+        Assert.Empty(NoteBreaches.Now());
+
+        game.Click("End Day");
+        game.WaitUntil(() => !game.StoreScreen.blackscreen.Node.ActiveSelf);
+        game.PutTheMorningReportAway();
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Bed");
+        Assert.False(game.Sees("credits tonight, up from"), "A premium that had not moved was told as moved.");
+    }
+
     // The first click on a service seemed to go unheard: the box beside its name is small, and the name did nothing.
     [Fact]
     public void A_service_is_ticked_and_unticked_by_a_click_on_its_name_as_on_its_box()

@@ -834,26 +834,7 @@ public sealed class FixtureTests : IDisposable
         game.Serve(
             aPack ? StoreClientListStory.CreateStoryCigaretteVendor() : Seller(SampleGoods.Cheese, SampleGoods.Cheese)
         );
-        game.HearOut();
-        game.Wait(1);
-        Assert.True(game.Tablet.IsOpen);
-        // A long line, as a client tells of their plans, that the faces are weighed against.
-        game.Conversation.PlayClientSingleText(
-            "So I'm launching my own expeditions, one ship, two crew and a map I won off a pilot. Are you buying?"
-        );
-        game.Step(2);
-        var poster = game.Stock("wanted_paper", into: SampleGoods.Inside(game.Entry.dossier));
-        game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
-        game.Wait(0.5f);
-        game.DoubleClick(poster.background);
-        game.Wait(1);
-
-        var posters = ScreenArea.Of(WantedUIManager.Instance.panel);
-        var bubble = game.Conversation.clientBubble.Node.Get<FloatingNote>()!;
-        Assert.True(
-            bubble.Node.ActiveInHierarchy && !bubble.IsWaiting,
-            $"The posters {posters} hide the client's line."
-        );
+        var (posters, bubble) = OpenThePostersOverALongLine();
         // Laid under the line, the sheet had a face on it covered by the bubble: neither covers the other.
         Assert.False(posters.Overlaps(bubble.Area), $"The posters {posters} and the client's line {bubble.Area} meet.");
         Assert.Empty(NoteBreaches.Now());
@@ -895,6 +876,23 @@ public sealed class FixtureTests : IDisposable
     {
         game.Resize(w, h);
         game.Serve(Seller(SampleGoods.Cheese, SampleGoods.Cheese));
+        var (posters, bubble) = OpenThePostersOverALongLine(() =>
+            WantedUIManager.Instance.panel.Get<StoreUI>()!.ZoomTo(StoreUI.ThreeQuarters)
+        );
+        Assert.True(posters.Overlaps(bubble.Area), $"The posters {posters} and the line {bubble.Area} do not meet.");
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+        Canvas.DrawnAt(posters.Intersect(bubble.Area).Center, drawn);
+        var seen = drawn.First(painted => painted.Opacity > 0).Graphic.Node;
+        Assert.True(seen.IsWithin(bubble.Node), $"{seen.Path} is drawn over the client's line {bubble.Area}.");
+        var tablet = ScreenArea.Of(game.Tablet.uiObject!);
+        Assert.False(posters.Overlaps(tablet), $"The posters {posters} lie over the tablet {tablet}.");
+        Assert.DoesNotContain(HeadPixels(), posters.Contains);
+    }
+
+    // With the client's goods up on the tablet and a long line on show, as a client tells of their plans, that the
+    // faces are weighed against, opens the posters from the papers tray: the line still shows beside them.
+    private (Rect posters, FloatingNote bubble) OpenThePostersOverALongLine(Action? beforeOpening = null)
+    {
         game.HearOut();
         game.Wait(1);
         Assert.True(game.Tablet.IsOpen);
@@ -902,8 +900,7 @@ public sealed class FixtureTests : IDisposable
             "So I'm launching my own expeditions, one ship, two crew and a map I won off a pilot. Are you buying?"
         );
         game.Step(2);
-        var size = WantedUIManager.Instance.panel.Get<StoreUI>()!;
-        size.ZoomTo(StoreUI.ThreeQuarters);
+        beforeOpening?.Invoke();
         var poster = game.Stock("wanted_paper", into: SampleGoods.Inside(game.Entry.dossier));
         game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
         game.Wait(0.5f);
@@ -916,14 +913,7 @@ public sealed class FixtureTests : IDisposable
             bubble.Node.ActiveInHierarchy && !bubble.IsWaiting,
             $"The posters {posters} hide the client's line."
         );
-        Assert.True(posters.Overlaps(bubble.Area), $"The posters {posters} and the line {bubble.Area} do not meet.");
-        var drawn = new List<(Graphic Graphic, float Opacity)>();
-        Canvas.DrawnAt(posters.Intersect(bubble.Area).Center, drawn);
-        var seen = drawn.First(painted => painted.Opacity > 0).Graphic.Node;
-        Assert.True(seen.IsWithin(bubble.Node), $"{seen.Path} is drawn over the client's line {bubble.Area}.");
-        var tablet = ScreenArea.Of(game.Tablet.uiObject!);
-        Assert.False(posters.Overlaps(tablet), $"The posters {posters} lie over the tablet {tablet}.");
-        Assert.DoesNotContain(HeadPixels(), posters.Contains);
+        return (posters, bubble);
     }
 
     // Left open from the day before, the Papers Tray won over the tablet that came up with the next seller's goods, and
@@ -1050,5 +1040,54 @@ public sealed class FixtureTests : IDisposable
             $"The checker at {film} lies over the word at {notice} on {width} x {height}"
         );
         game.AssertSees("security pays for a report");
+    }
+
+    // Opened before the word came, as the seller's first line stood or before they came in, the checker hid it whole,
+    // and the word waited unseen under it until it was closed; at 1280 the seller's own lines waited so, and the talk
+    // stood still. A word that comes up under a paper opened before it is not left there: the paper steps off it.
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    public void The_word_beside_security_that_comes_after_the_logo_checker_is_seen_beside_it(
+        int width,
+        int height,
+        bool whileTheyTalk
+    )
+    {
+        game.Resize(width, height);
+        NorvaneOption.Instance.instantCallSecurity = false;
+        (game.Store.skipIntro, game.Store.isContrabandIntroduced) = (false, false);
+        var checker = game.Stock("logo_checker");
+        if (!whileTheyTalk)
+            OpenTheChecker();
+        game.Serve(StoreClientUniqueList.UniqueEvidenceSeller());
+        if (whileTheyTalk)
+        {
+            game.WaitUntil(() => game.Conversation.clientBubble.Node.ActiveInHierarchy);
+            OpenTheChecker();
+        }
+
+        game.HearOut();
+        game.AssertSees("security pays for a report");
+        game.Wait(0.5f);
+
+        var notice = ReputationUIManager.Instance.reputationNotifier.Get<FloatingNote>()!;
+        var film = ScreenArea.Of(RepublicLogoUIManager.Instance.panel);
+        Assert.True(RepublicLogoUIManager.Instance.panel.ActiveInHierarchy, "The checker closed.");
+        Assert.False(notice.IsWaiting, $"The word waits under the checker at {film} on {width} x {height}");
+        Assert.False(
+            film.Overlaps(notice.Area),
+            $"The checker at {film} lies over the word at {notice.Area} on {width} x {height}"
+        );
+        Assert.True(ScreenArea.IsOnScreen(film), $"The checker at {film} runs off the screen.");
+        Assert.Empty(NoteBreaches.Now());
+
+        void OpenTheChecker()
+        {
+            checker.ActivateSlotItem();
+            game.Wait(0.05f);
+        }
     }
 }

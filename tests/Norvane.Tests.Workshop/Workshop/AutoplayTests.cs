@@ -64,6 +64,27 @@ public sealed class AutoplayTests
         Assert.Contains($"before only: cash {game.Cash + 7}", failure.Message);
     }
 
+    // Several autoplays run side by side, each in the data folder NORVANE_DATA names: the saves went to a folder of
+    // its own instead, deleted as it ended, and a run to be looked at afterwards was lost.
+    [Fact]
+    public void Autoplay_keeps_its_saves_in_the_data_folder_it_is_given()
+    {
+        var data = Directory.CreateTempSubdirectory("norvane-autoplay-").FullName;
+        var named = Environment.GetEnvironmentVariable("NORVANE_DATA");
+        Environment.SetEnvironmentVariable("NORVANE_DATA", data);
+        try
+        {
+            Assert.Equal(0, AutoplayVerb.Run(new Arguments(["--seed", "2", "--days", "1"])));
+            Assert.True(File.Exists(Path.Combine(data, "saves_index.es3")), "No save index in the data folder.");
+            Assert.NotEmpty(Directory.GetFiles(data, "save_*.es3"));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("NORVANE_DATA", named);
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     /// <summary>Starts the apprentice on normal from the menu and keeps the shop so many days.</summary>
     /// <returns>What went wrong, or null.</returns>
     private static string? KeepShop(TestGame game, int seed, TextWriter output, int days)

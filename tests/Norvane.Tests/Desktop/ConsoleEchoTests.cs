@@ -52,12 +52,19 @@ public class ConsoleEchoTests
     {
         using var stuck = new Pipe(neverTakes: true);
         var echo = new ConsoleEcho(stuck);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var printing = new Thread(() =>
+        {
+            for (var line = 0; line < ConsoleEcho.MostWaiting * 2; line++)
+                echo.Print($"warning {line}");
+        })
+        {
+            IsBackground = true,
+        };
 
-        for (var line = 0; line < ConsoleEcho.MostWaiting * 2; line++)
-            echo.Print($"warning {line}");
+        printing.Start();
 
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"printing took {clock.Elapsed}");
+        // Held on the terminal, it would never come back: the limit only keeps the test from hanging.
+        Assert.True(printing.Join(TimeSpan.FromMinutes(1)), "Printing waits on the terminal.");
     }
 
     // The echo is made the first time the game logs a warning, which may be inside a mod's start: its thread is the

@@ -21,7 +21,8 @@ public static class AutoplayVerb
         var turns = arguments.Option("--turns", 300);
         arguments.End();
 
-        using var game = new GameSession(seed);
+        // As the game does, it keeps its saves in the data folder NORVANE_DATA names, where one is named.
+        using var game = new GameSession(seed, dataFolder: GivenDataFolder());
         var player = new Autoplayer(game, seed, Console.Out);
         var failure = player.Play(() =>
         {
@@ -59,4 +60,8 @@ public static class AutoplayVerb
         Console.WriteLine($"Picture: {picture}");
         return 1;
     }
+
+    // None where NORVANE_DATA names none: a folder of its own, then, never the player's.
+    private static string? GivenDataFolder() =>
+        Environment.GetEnvironmentVariable("NORVANE_DATA") is { Length: > 0 } ? Folders.DefaultData : null;
 }

@@ -45,6 +45,7 @@ public sealed class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
             new Vector2(0, 14 + 32 + 6),
             new Vector2(Size.X - 2 * Side - 8, FootBand - 32 - 24)
         );
+        panel.Get<StoreUI>()!.makesWay = MakeWay;
     }
 
     // Where it was laid when last opened: one the player has moved since stays where they left it.
@@ -61,6 +62,16 @@ public sealed class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
         panel.AnchoredPosition = Home;
         Stationery.StepClearAtItsSize(panel, papers.ReadTogether, PaperUIManager.LyingOut);
         laidAt = panel.AnchoredPosition;
+    }
+
+    // A word that comes up under it once it is open is not left unseen: it steps off as it does on opening. Laid where
+    // the player put it, it keeps to their place after.
+    private void MakeWay()
+    {
+        var byThePlayer = Stationery.MovedByThePlayer(panel, Home, laidAt);
+        Stationery.StepClearAtItsSize(panel, PaperUIManager.Instance.ReadTogether, PaperUIManager.LyingOut);
+        if (!byThePlayer)
+            laidAt = panel.AnchoredPosition;
     }
 
     public void ClosePanel() => PaperUIManager.Instance.PutDown(panel);

@@ -96,7 +96,7 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         // A service first offered today stood unticked among the others, and a keeper who had not caught the visitor
         // saying so learnt from the morning's report that it is done only when ticked.
         var newcomers = Store.storeService.Where(IsOnOffer).Where(IsNewTonight).ToList();
-        var notes = newcomers.Select(SayNewTonight).Concat(MachinesTonight()).ToList();
+        var notes = newcomers.Select(SayNewTonight).Concat(PremiumMoved()).Concat(MachinesTonight()).ToList();
         // Set in under the last service, the furnace's line read as a note on insurance: the night's words stand
         // under a heading of their own, out at the boxes' edge.
         if (notes.Count > 0)
@@ -265,6 +265,34 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
             ),
             !service.isUsing
         );
+
+    // The insurance premium rose a credit a night over the first fortnight with no word why: where it is not what the
+    // tablet showed on an earlier evening, the night's words say from what, and what it is worked out from.
+    private (int Day, int Cost)? premiumBefore;
+    private (int Day, int Cost)? premiumTonight;
+
+    private IEnumerable<(string Text, bool Idle)> PremiumMoved()
+    {
+        if (StoreService.GetInsuranceService() is not { } insurance || !IsOnOffer(insurance))
+            yield break;
+        var day = StoreStation.GetDayCounter();
+        if (premiumTonight is { } seen && seen.Day != day)
+            premiumBefore = seen;
+        premiumTonight = (day, insurance.cost);
+        if (premiumBefore is not { } before || before.Cost == insurance.cost)
+            yield break;
+        var key = insurance.cost > before.Cost ? "ui_endofday_premium_up" : "ui_endofday_premium_down";
+        yield return (
+            LocHelper.GetLocalizedUI(
+                key,
+                ServiceElement.TitleOf(insurance),
+                insurance.cost,
+                before.Cost,
+                Store.GetTotalEstimatedValue()
+            ),
+            false
+        );
+    }
 
     private static IEnumerable<(string Text, bool Idle)> MachinesTonight() =>
         (NorvaneEntry.InstanceOrNull?.GetAllOwnedItems(false, true).Distinct() ?? [])

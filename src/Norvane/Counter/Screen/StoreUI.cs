@@ -36,6 +36,23 @@ public sealed class StoreUI : Component, IScreenWindow
 
     void IScreenWindow.Stamp(long moment) => openedAt = moment;
 
+    /// <summary>
+    /// How it steps off the words that came up under it once it was open, if it may be moved for them: the word beside
+    /// the security button, said while the Logo Checker lay over it, waited unseen until the checker was closed.
+    /// </summary>
+    public Action? makesWay;
+
+    // The newest note it has made way for: stepped off once for each, it does not chase a note that has no clear place.
+    private long madeWayFor;
+
+    void IScreenWindow.MakeWayFor(long moment)
+    {
+        if (makesWay is null || moment <= madeWayFor)
+            return;
+        madeWayFor = moment;
+        makesWay();
+    }
+
     /// <summary>Holds the player's whole attention while it is open, as a menu or a card of instructions does.</summary>
     public bool isModal;
 

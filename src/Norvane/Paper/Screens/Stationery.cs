@@ -92,11 +92,16 @@ public static class Stationery
     }
 
     // A word that stands by itself, as the one beside the security button on a seller of stolen goods, waits unseen
-    // under a window opened after it: the film laid over it at 1920 hid it whole. A tooltip goes with the pointer.
-    private static IEnumerable<(Rect area, float weight)> TheWordsOnShow(Node sheet) =>
-        FloatingNote
-            .All.Where(note => note.clearOfControls && !note.IsWaiting && !note.Node.IsWithin(sheet))
+    // under a window opened after it: the film laid over it at 1920 hid it whole. One that came up after the sheet was
+    // opened and waits under it is kept off too, where the sheet makes way for it. A tooltip goes with the pointer.
+    private static IEnumerable<(Rect area, float weight)> TheWordsOnShow(Node sheet)
+    {
+        var opened = sheet.Get<StoreUI>()?.openedAt ?? long.MaxValue;
+        return FloatingNote
+            .All.Where(note => note.clearOfControls && !note.Node.IsWithin(sheet))
+            .Where(note => !note.IsWaiting || note.shownAt > opened)
             .Select(note => (note.Area, DeskWeight));
+    }
 
     private static void StepOff(Node sheet, List<(Rect area, float weight)> read)
     {

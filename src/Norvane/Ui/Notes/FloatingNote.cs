@@ -250,6 +250,10 @@ public sealed class FloatingNote : Component
         var area = TakeFirstClearPlace();
         WantsSmaller = !tookNear && smallerRatherThanFar();
         IsWaiting = WaitsAt(area);
+        // A word, hint or bubble never waits under a paper opened before it: the paper steps off it where it can. A
+        // tooltip goes with the pointer, and no paper is moved for it.
+        if (IsWaiting && clearOfControls)
+            ScreenOrder.MakeWayFor(Node, area, shownAt, aboutTheRoom ? NoSubject : subjectAreas);
         fade ??= Node.GetOrAdd<FadeGroup>();
         (fade.Alpha, fade.BlocksPointer) = (IsWaiting ? 0 : 1, !IsWaiting && takesClicks);
     }

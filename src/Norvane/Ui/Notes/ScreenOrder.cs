@@ -76,6 +76,19 @@ public static class ScreenOrder
         return false;
     }
 
+    /// <summary>
+    /// Asks each window that the player reads, opened before the note came up and lying over where it stands, to step
+    /// off it: a note that came after a paper has no older claim to be hidden by it. Asked every frame by each note that
+    /// waits, so it walks the list by hand and makes nothing for the collector.
+    /// </summary>
+    internal static void MakeWayFor(Node note, Rect area, long shownAt, List<Rect> subject)
+    {
+        for (var i = 0; i < Windows.Count; i++)
+            if (Windows[i] is var window && window.OpenedAt < shownAt && IsReadAround(window, note, subject))
+                if (ScreenArea.Of(window.Node).Overlaps(area))
+                    window.MakeWayFor(shownAt);
+    }
+
     /// <summary>Adds the areas of the windows that the player reads and that the note must keep off.</summary>
     internal static void AddReadAreas(Node note, List<Rect> subject, List<Rect> areas)
     {

@@ -20,6 +20,12 @@ public interface IScreenWindow
     bool UnderTheTalk => false;
 
     void Stamp(long moment);
+
+    /// <summary>
+    /// Steps off a word, hint or bubble that came up under it after it was opened, where it can be moved; the moment is
+    /// the note's, and each is made way for once.
+    /// </summary>
+    void MakeWayFor(long moment) { }
 }
 
 /// <summary>

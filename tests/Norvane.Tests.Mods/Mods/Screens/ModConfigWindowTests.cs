@@ -112,12 +112,11 @@ public sealed class ModConfigWindowTests : IDisposable
         game.AssertLogged("[ModConfig] 'rats' has no configuration entries");
     }
 
-    // A mod that defines a hundred thousand settings of long texts and labels holds neither its start nor the window:
-    // it keeps as many as a mod may have, is told of once, and the window shows what fits a row and says what it cut.
+    // A mod that defines a hundred thousand settings of long texts and labels keeps as many as a mod may have, is told of
+    // once, and the window shows what fits a row and says what it cut; how long that takes is the "mod files" benchmark.
     [Fact]
     public void A_mod_of_countless_long_settings_keeps_what_a_mod_may_have_and_its_window_shows_each_cut_short()
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; i < 100_000; i++)
             config.Define("k" + i, new string('W', 200), "Section " + (i % 50), "Label " + i + new string('L', 5000));
         var huge = (ConfigEntry<string>)config.Get("k0")!;
@@ -128,7 +127,6 @@ public sealed class ModConfigWindowTests : IDisposable
         game.AssertLogged("[ModConfig] rats: a mod may have up to");
 
         Assert.NotNull(ModConfigWindow.Open(mod));
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"took {clock.Elapsed}");
         Assert.Equal(
             ModConfig.SettingsUpTo,
             Window.Rect!.SelfAndDescendants().Count(node => node.Name.StartsWith("label_label_"))

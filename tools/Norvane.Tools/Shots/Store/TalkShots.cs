@@ -97,6 +97,22 @@ internal static class TalkShots
         game.Click("Store fixtures/Bed");
     }
 
+    // The second evening, with the store worth more than on the first: the premium says from what it rose.
+    [Shot("talk-end-of-day-premium")]
+    private static void EndOfDayPremium(GameSession game)
+    {
+        game.StartRun();
+        var insurance = StoreService.GetInsuranceService()!;
+        (insurance.introduced, insurance.unlocked, insurance.isUsing) = (true, true, true);
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Sleep();
+        game.Store.playerCash += 2000;
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Bed");
+    }
+
     [Shot("talk-morning")]
     private static void Morning(GameSession game)
     {
