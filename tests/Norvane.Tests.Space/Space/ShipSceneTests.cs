@@ -987,6 +987,8 @@ public sealed class JumpTests : IDisposable
         Assert.True(words.X >= face.X && words.XMax <= face.XMax, $"the words at {words} on a card at {face}");
         game.Hover("Drug Lab Ship Broadcast");
         game.AssertSees(OverlayHandler.InOrbitHere);
+        // One line: broken at the card's width it left "now." alone on a second.
+        Assert.Contains(OverlayHandler.InOrbitHere, cards[0].GetTooltip()!.nakedText.Split('\n'));
         // It read "in orbit" over "Turns to get there: 4": the jump it offers is told as the trip out and back it is.
         Assert.DoesNotContain(game.Texts(), text => text.Contains("to get there") || text.Contains("Distance: 27"));
         game.AssertSees("Out and back: 2 turns, 2 Exotic Fuel Cells, and a new scan here.");

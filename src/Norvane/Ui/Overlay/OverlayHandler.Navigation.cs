@@ -98,7 +98,7 @@ public sealed partial class OverlayHandler
     /// <summary>The face of the card of the place the ship is at, where its distance would stand.</summary>
     public const string Here = "You are here";
 
-    public const string InOrbitHere = "The ship is in orbit of this place now.";
+    public const string InOrbitHere = "The ship orbits this place now.";
 
     static bool IsWhereTheShipIs(OverworldPOI point) =>
         GameMaster.InstanceOrNull?.shipManager is { isTransit: false } ships && ReferenceEquals(ships.nextPOI, point);
