@@ -1396,6 +1396,43 @@ public sealed class BarterCounterTests : IDisposable
         );
     }
 
+    // The goods of a second deal were put down where they had lain in the other box, over the first deal's goods
+    // still waiting there, and one was drawn hidden under the other.
+    [Fact]
+    public void A_second_deal_lays_its_goods_beside_those_of_the_first_and_never_over_them()
+    {
+        voyage.SignOn("albert");
+        var trader = TraderFactory.Merchant(
+            "Water Seller",
+            [.. Enumerable.Range(0, 2).Select(_ => VoyageWater.Bottle("bottled_water"))]
+        );
+        trader.BarterShow();
+        Game.Step(2);
+        var (sell, buy) = (trader.barterSellInventory!, trader.barterBuyInventory!);
+        foreach (var deal in Enumerable.Range(0, 2))
+        {
+            // Each cell at the top left under Sell, where the first deal's bottle does not lie; each bottle in the
+            // middle of Buy, where the first deal's cell does not.
+            var cell = DirectoryMaster
+                .Item("energy_credit", isOwned: true)
+                .SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 200);
+            Assert.True(sell.AcceptAt(cell, cell.shape));
+            DropInto(trader.barterInventory!.childItems[0], buy);
+            Game.Click(OverlayHandler.ConfirmKey);
+            Game.Step(3);
+        }
+
+        foreach (var box in new[] { sell, buy })
+        {
+            var goods = box.childItems;
+            Assert.Equal(2, goods.Count);
+            Assert.False(
+                goods[0].modifiedShape.Intersects(goods[1].modifiedShape),
+                $"{goods[0].identifier} and {goods[1].identifier} share cells in one box"
+            );
+        }
+    }
+
     static int EstimateOf(GameItem item)
     {
         var tooltip = System.Text.RegularExpressions.Regex.Replace(
