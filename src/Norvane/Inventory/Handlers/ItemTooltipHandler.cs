@@ -15,6 +15,19 @@ public class ItemTooltipHandler : ItemHandler
     /// <summary>Keeps this thing's tooltip away until the pointer has left it.</summary>
     public void QuietUntilLeft(TooltipListener? listener) => quietListener = listener;
 
+    /// <summary>
+    /// Keeps the tooltip of the goods just let go away until the pointer has left them, where it would stand off their
+    /// whole window: after each drop in a trade it came up beside the window, far from the hand, over the crew's panel,
+    /// telling of goods the player had just looked at.
+    /// </summary>
+    public void QuietAfterDrop()
+    {
+        if (PlayerHand.IsUnderCover || PlayerHand.Under<TooltipListener>() is not { } dropped)
+            return;
+        if (SubjectOf(dropped) is { } subject && subject != (dropped as PixelElement)?.rectangle)
+            quietListener = dropped;
+    }
+
     // Where the pointer stood as the screen last went black under it. Whatever came in under a pointer that never moved
     // was not pointed at: it has no tooltip until the pointer moves.
     Vector2? stillSinceTheViewChanged;

@@ -1433,6 +1433,57 @@ public sealed class BarterCounterTests : IDisposable
         }
     }
 
+    // After each drop in a trade, the tooltip of the goods just dropped came up beside the whole barter window, far
+    // from the pointer and over the crew's panel, and stayed until the pointer passed over something else.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void After_a_drop_the_goods_tooltip_waits_until_the_pointer_comes_back_to_them(int width, int height)
+    {
+        voyage.SignOn("albert");
+        Game.Resize(width, height);
+        var trader = TraderFactory.Merchant("Miner", TradeSheet.GetMinerOffload());
+        trader.BarterShow();
+        Game.Step(2);
+        var pile = trader.barterInventory!.childItems.Single(item => item.identifier == "common_ore");
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        Game.Hover(GameSession.PictureOf(pile));
+        Assert.True(tooltip.ActiveInHierarchy, "no tooltip over the pile");
+
+        DropInto(pile, trader.barterBuyInventory!);
+        Game.Wait(1);
+
+        var taken = Assert.Single(trader.barterBuyInventory!.childItems);
+        Assert.False(tooltip.ActiveInHierarchy, $"a tooltip at {tooltip.ScreenRect()} after the drop");
+        Game.Hover(GameSession.PictureOf(pile));
+        Game.Hover(GameSession.PictureOf(taken));
+        Assert.True(tooltip.ActiveInHierarchy, "no tooltip over the goods pointed at again");
+        Game.AssertSees("Estimated value: 16 (base 15)");
+    }
+
+    // The miner's 36 Metal Ore lie on his shelf as one pile, but under Buy each piece takes a cell: one dropped on
+    // another was refused with "Metal Ore is in the way", which read as a fault rather than the rule of the box.
+    [Fact]
+    public void Ore_dropped_on_ore_under_Buy_says_that_each_piece_takes_a_cell_there()
+    {
+        voyage.SignOn("albert");
+        var trader = TraderFactory.Merchant("Miner", TradeSheet.GetMinerOffload());
+        trader.BarterShow();
+        Game.Step(2);
+        var pile = trader.barterInventory!.childItems.Single(item => item.identifier == "common_ore");
+        DropInto(pile, trader.barterBuyInventory!);
+        var first = Assert.Single(trader.barterBuyInventory!.childItems);
+
+        Game.MouseDown(GameSession.PictureOf(pile));
+        Game.DragTo(GameSession.PictureOf(first));
+        Game.AssertSees("Metal Ore won't go there: one lies there already, and here each takes a cell of its own.");
+        Game.MouseUp();
+        Game.Step(2);
+
+        Assert.Equal((1, 35), (first.unitCount, pile.unitCount));
+        Assert.False(Game.Sees("Metal Ore won't go there: Metal Ore is in the way."));
+    }
+
     static int EstimateOf(GameItem item)
     {
         var tooltip = System.Text.RegularExpressions.Regex.Replace(
