@@ -16,9 +16,10 @@ public class ItemTooltipHandler : ItemHandler
     public void QuietUntilLeft(TooltipListener? listener) => quietListener = listener;
 
     /// <summary>
-    /// Keeps the tooltip of the goods just let go away until the pointer has left them, where it would stand off their
-    /// whole window: after each drop in a trade it came up beside the window, far from the hand, over the crew's panel,
-    /// telling of goods the player had just looked at.
+    /// Keeps the tooltip of the goods under the pointer as something is let go on them away until the pointer has left
+    /// them, where it would stand off their whole window: after each drop in a trade it came up beside the window, far
+    /// from the hand, over the crew's panel, telling of goods the player had just looked at. Words left standing on why
+    /// the drop was refused are not touched.
     /// </summary>
     public void QuietAfterDrop()
     {

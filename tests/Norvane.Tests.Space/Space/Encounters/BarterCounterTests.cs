@@ -1396,10 +1396,8 @@ public sealed class BarterCounterTests : IDisposable
         );
     }
 
-    // The goods of a second deal were put down where they had lain in the other box, over the first deal's goods
-    // still waiting there, and one was drawn hidden under the other.
-    [Fact]
-    public void A_second_deal_lays_its_goods_beside_those_of_the_first_and_never_over_them()
+    /// <summary>With Albert aboard, trades in passing with a seller of two bottles of water.</summary>
+    GameCharacterItem TwoBottlesInPassing()
     {
         voyage.SignOn("albert");
         var trader = TraderFactory.Merchant(
@@ -1408,6 +1406,15 @@ public sealed class BarterCounterTests : IDisposable
         );
         trader.BarterShow();
         Game.Step(2);
+        return trader;
+    }
+
+    // The goods of a second deal were put down where they had lain in the other box, over the first deal's goods
+    // still waiting there, and one was drawn hidden under the other.
+    [Fact]
+    public void A_second_deal_lays_its_goods_beside_those_of_the_first_and_never_over_them()
+    {
+        var trader = TwoBottlesInPassing();
         var (sell, buy) = (trader.barterSellInventory!, trader.barterBuyInventory!);
         foreach (var deal in Enumerable.Range(0, 2))
         {
@@ -1459,6 +1466,23 @@ public sealed class BarterCounterTests : IDisposable
         Game.Hover(GameSession.PictureOf(taken));
         Assert.True(tooltip.ActiveInHierarchy, "no tooltip over the goods pointed at again");
         Game.AssertSees("Estimated value: 16 (base 15)");
+    }
+
+    // A bottle let go on another under Buy, which it cannot pour into there, went back to the shelf, and the tooltip
+    // of the bottle under the pointer came up beside the window as it did after a drop that moved something.
+    [Fact]
+    public void A_drop_that_moves_nothing_brings_no_tooltip_up_beside_the_window()
+    {
+        var trader = TwoBottlesInPassing();
+        var (kept, other) = (trader.barterInventory!.childItems[0], trader.barterInventory.childItems[1]);
+        DropInto(kept, trader.barterBuyInventory!);
+
+        Game.Drag(GameSession.PictureOf(other), GameSession.PictureOf(kept));
+        Game.Wait(1);
+
+        Assert.Same(trader.barterInventory, other.parentInventory);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        Assert.False(tooltip.ActiveInHierarchy, $"a tooltip at {tooltip.ScreenRect()} after the drop");
     }
 
     // The miner's 36 Metal Ore lie on his shelf as one pile, but under Buy each piece takes a cell: one dropped on

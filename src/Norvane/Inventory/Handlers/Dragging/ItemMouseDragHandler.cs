@@ -94,7 +94,7 @@ public partial class ItemMouseDragHandler : ItemHandler, Cancelable
         OnEventReset();
         if (refusal is not null && PlaceOf(load!) == before)
             LeaveRefusalStanding(refusal, refusing);
-        else if (load is not null && PlaceOf(load) != before)
+        if (load is not null)
             ItemTooltipHandler.current?.QuietAfterDrop();
     }
 
