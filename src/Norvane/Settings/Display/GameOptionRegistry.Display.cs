@@ -36,13 +36,16 @@ public static partial class GameOptionRegistry
     public static bool DisplayNoteVisible(IPendingValues pending) =>
         FullscreenLetterboxed(pending) || FullscreenStretched(pending);
 
-    /// <summary>What the title screen says of the stored size while it is stretched over the screen, else nothing.</summary>
+    /// <summary>
+    /// What the title screen says of the stored size while it is stretched over the screen, else nothing. Asked every
+    /// frame, as the screen takes its size a few frames after the title is up.
+    /// </summary>
     public static string StretchedNote()
     {
         if (NorvaneOption.InstanceOrNull is not { } settings || settings.fullscreenMode == NorvaneOption.Windowed)
             return "";
         var drawn = Resolution.Of(settings.resolution).Size;
-        return !NorvaneOption.IsMonitor16by9() || drawn == Screen.NativeSize
+        return !NorvaneOption.IsMonitor16by9Unlogged() || drawn == Screen.NativeSize
             ? ""
             : LocHelper.GetLocalizedMainMenu(
                 "option_note_stretched_title",
