@@ -38,6 +38,24 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal(new Vector2Int(width, height), Screen.Size);
     }
 
+    // Started on a 1920 x 1080 monitor with the borderless 1280 x 720 chosen on a smaller one, every screen was the small
+    // layout stretched over the large one, and nothing said so.
+    [Theory]
+    [InlineData("""{ "fullscreenMode": 1, "resolution": 3 }""", true)]
+    [InlineData("""{ "fullscreenMode": 0, "resolution": 3 }""", true)]
+    [InlineData("""{ "fullscreenMode": 2, "resolution": 3 }""", false)]
+    [InlineData("""{ "fullscreenMode": 1, "resolution": 0 }""", false)]
+    public void The_title_says_when_the_stored_size_is_stretched_over_the_screen(string settings, bool stretched)
+    {
+        Screen.NativeSize = new(1920, 1080);
+        Disk.WriteText(KeyValueFile.DefaultName, settings);
+
+        game.Launch();
+        game.Step(3);
+
+        Assert.Equal(stretched, game.Sees("Drawn at 1280 x 720 and stretched to fill this 1920 x 1080 screen"));
+    }
+
     [Theory]
     [InlineData(50, true, true, 60)]
     [InlineData(144, true, true, 144)]

@@ -214,6 +214,30 @@ public sealed class OptionsWindowTests : IDisposable
         Assert.Equal(1920, Screen.Width);
     }
 
+    // Borderless at 1280 x 720, kept from a smaller monitor, drew the small layout stretched over a 1920 x 1080 screen,
+    // and the options said only "Resolution: 1280 x 720".
+    [Fact]
+    public void A_full_screen_size_other_than_the_monitor_s_says_that_it_is_stretched()
+    {
+        Screen.NativeSize = new(1920, 1080);
+        Disk.WriteText(KeyValueFile.DefaultName, """{ "fullscreenMode": 1, "resolution": 3 }""");
+        const string Stretched =
+            "Drawn at 1280\u00A0x\u00A0720 and stretched to fill this 1920\u00A0x\u00A01080 screen";
+
+        game.OpenOptions();
+        var note = game.Find<Label>(game.Option("note_display"));
+        string Said() => note.Node.ActiveInHierarchy ? note.Text : "";
+
+        Assert.Equal(new Vector2Int(1280, 720), Screen.Size);
+        Assert.StartsWith(Stretched, Said());
+        game.Choose(game.Option("fullscreen"), "Windowed");
+        Assert.Equal("", Said());
+        game.Choose(game.Option("fullscreen"), "Full screen");
+        Assert.StartsWith(Stretched, Said());
+        game.Choose(game.Option("resolution"), "1920 x 1080 (recommended)");
+        Assert.Equal("", Said());
+    }
+
     [Fact]
     public void A_recommended_resolution_is_named_whole_in_its_drop_down()
     {

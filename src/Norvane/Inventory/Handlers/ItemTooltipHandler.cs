@@ -15,6 +15,20 @@ public class ItemTooltipHandler : ItemHandler
     /// <summary>Keeps this thing's tooltip away until the pointer has left it.</summary>
     public void QuietUntilLeft(TooltipListener? listener) => quietListener = listener;
 
+    /// <summary>
+    /// Keeps the tooltip of the goods under the pointer as something is let go on them away until the pointer has left
+    /// them, where it would stand off their whole window: after each drop in a trade it came up beside the window, far
+    /// from the hand, over the crew's panel, telling of goods the player had just looked at. Words left standing on why
+    /// the drop was refused are not touched.
+    /// </summary>
+    public void QuietAfterDrop()
+    {
+        if (PlayerHand.IsUnderCover || PlayerHand.Under<TooltipListener>() is not { } dropped)
+            return;
+        if (SubjectOf(dropped) is { } subject && subject != (dropped as PixelElement)?.rectangle)
+            quietListener = dropped;
+    }
+
     // Where the pointer stood as the screen last went black under it. Whatever came in under a pointer that never moved
     // was not pointed at: it has no tooltip until the pointer moves.
     Vector2? stillSinceTheViewChanged;

@@ -41,6 +41,26 @@ public partial class GameGridScrollableInventory : CellInventory
     public override bool UncheckedAccept(GameItem? item) =>
         (alwaysStack && IsLoose(item) && FastStackUnchecked(item) is not null) || base.UncheckedAccept(item);
 
+    /// <summary>
+    /// Puts the item in without asking the rules: where it lay, when that is free here, else in the first free place
+    /// row by row, so that it never lies over goods held already. Only a full list takes it where it lay regardless.
+    /// </summary>
+    public bool UncheckedAcceptClear(GameItem item)
+    {
+        if (Fits(item.modifiedShape) && !Overlaps(item.modifiedShape))
+            return UncheckedAccept(item);
+
+        var place = new GridShapeBuilder(item.modifiedShape);
+        for (var row = 0; row < height; row++)
+        for (var column = 0; column < width; column++)
+        {
+            place.SetPosition(column, row);
+            if (Fits(place) && !Overlaps(place))
+                return this.AcceptAt(item, place);
+        }
+        return UncheckedAccept(item);
+    }
+
     /// <summary>Pours the whole item into the first stack it may join, ignoring capacity, and answers that stack.</summary>
     public GameItem? FastStackUnchecked(GameItem item)
     {

@@ -12,6 +12,10 @@ public sealed partial class MainMenuUIController
     public readonly Voice themeSource = new() { Clip = Clips.Find("music_menu"), Loop = true };
     public readonly ConfirmPanelUIManager confirmPanelUIManager = ConfirmPanelUIManager.Create();
     public readonly Label versionText;
+
+    // Says so while the size stored is stretched over a larger screen.
+    private readonly Label stretchedNote;
+    private const float StretchedNoteWidth = 480;
     public readonly Dropdown localeDropdown;
     public readonly Node moddingButton;
 
@@ -36,6 +40,18 @@ public sealed partial class MainMenuUIController
             Anchor.BottomLeft,
             new Vector2(Theme.Margin, Theme.Gap),
             new Vector2(ButtonWidth, Theme.ControlHeight)
+        );
+        // Under the language, over the stars: clear of the buttons, the logo and the station.
+        stretchedNote = canvas.AddLabel(
+            size: Theme.BodyText,
+            color: Theme.Ink,
+            alignment: Alignment.UpperLeft,
+            name: "Stretched"
+        );
+        stretchedNote.Node.Pin(
+            Anchor.TopRight,
+            new Vector2(-Theme.Margin, -(Theme.Margin + Theme.ControlHeight + Theme.Gap)),
+            new Vector2(StretchedNoteWidth, 4 * Theme.ControlHeight)
         );
         localeDropdown = canvas.AddDropdown(Skin.Meta);
         localeDropdown.Node.Pin(Anchor.TopRight, new Vector2(-Theme.Margin)).Name = "LanguageSelectorDemo";

@@ -109,6 +109,15 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
         Click(() => welcomePanel.SetActive(false));
     }
 
+    // The screen takes its stored size a few frames after the title is up, and again after the options are applied.
+    protected override void Update()
+    {
+        var said = Settings.GameOptionRegistry.StretchedNote();
+        if (said != stretchedNote.Text)
+            stretchedNote.Text = said;
+        stretchedNote.Node.SetActive(said != "");
+    }
+
     protected override void Awake()
     {
         Debug.Log("[MainMenuUIController] The menu is up");

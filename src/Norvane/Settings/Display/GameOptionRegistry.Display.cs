@@ -23,6 +23,46 @@ public static partial class GameOptionRegistry
     public static bool FullscreenLetterboxed(IPendingValues pending) =>
         !monitorIs16by9 && pending.GetIndex(OPTION_FULLSCREEN) != NorvaneOption.Windowed;
 
+    /// <summary>
+    /// Whether full screen would draw the game at a size other than the monitor's and stretch it over the screen: a
+    /// size chosen on a smaller monitor is kept on a larger one, where the smaller layout filled it unannounced.
+    /// </summary>
+    public static bool FullscreenStretched(IPendingValues pending) =>
+        monitorIs16by9
+        && pending.GetIndex(OPTION_FULLSCREEN) != NorvaneOption.Windowed
+        && Resolution.Of(pending.GetIndex(OPTION_RESOLUTION)).Size != Screen.NativeSize;
+
+    /// <summary>The display section's note: the black bars of a monitor of another shape, or the stretched picture.</summary>
+    public static bool DisplayNoteVisible(IPendingValues pending) =>
+        FullscreenLetterboxed(pending) || FullscreenStretched(pending);
+
+    /// <summary>
+    /// What the title screen says of the stored size while it is stretched over the screen, else nothing. Asked every
+    /// frame, as the screen takes its size a few frames after the title is up.
+    /// </summary>
+    public static string StretchedNote()
+    {
+        if (NorvaneOption.InstanceOrNull is not { } settings || settings.fullscreenMode == NorvaneOption.Windowed)
+            return "";
+        var drawn = Resolution.Of(settings.resolution).Size;
+        return !NorvaneOption.IsMonitor16by9Unlogged() || drawn == Screen.NativeSize
+            ? ""
+            : LocHelper.GetLocalizedMainMenu(
+                "option_note_stretched_title",
+                SizeInWords(drawn),
+                SizeInWords(Screen.NativeSize)
+            );
+    }
+
+    public static string DisplayNote() =>
+        !monitorIs16by9 || GameOptionUIManager.InstanceOrNull is not { } pending
+            ? LocHelper.GetLocalizedMainMenu("option_note")
+            : LocHelper.GetLocalizedMainMenu(
+                "option_note_stretched",
+                SizeInWords(Resolution.Of(pending.GetIndex(OPTION_RESOLUTION)).Size),
+                SizeInWords(Screen.NativeSize)
+            );
+
     public static bool ResolutionIgnored(IPendingValues pending) => ResolutionOverride(pending)?.options?.Count == 1;
 
     public static DropdownOverride? ResolutionOverride(IPendingValues pending) =>
@@ -44,4 +84,7 @@ public static partial class GameOptionRegistry
         };
 
     static string SizeText(Vector2Int size) => $"{size.X} x {size.Y}";
+
+    // Within a sentence a size is never broken over two lines.
+    static string SizeInWords(Vector2Int size) => $"{size.X}\u00A0x\u00A0{size.Y}";
 }

@@ -9,11 +9,16 @@ public sealed partial class NorvaneOption
 
     public static bool IsMonitor16by9(float tolerance = AspectTolerance)
     {
-        var ratio = (float)Screen.NativeSize.X / Screen.NativeSize.Y;
-        var matches = MathF.Abs(ratio - 16f / 9) <= tolerance;
-        Debug.Log($"Monitor Aspect Ratio: {ratio}, Is 16:9: {matches}");
+        var matches = IsMonitor16by9Unlogged(tolerance);
+        Debug.Log($"Monitor Aspect Ratio: {NativeRatio}, Is 16:9: {matches}");
         return matches;
     }
+
+    /// <summary>The same answer, for what asks every frame and would fill the log.</summary>
+    public static bool IsMonitor16by9Unlogged(float tolerance = AspectTolerance) =>
+        MathF.Abs(NativeRatio - 16f / 9) <= tolerance;
+
+    static float NativeRatio => (float)Screen.NativeSize.X / Screen.NativeSize.Y;
 
     /// <summary>1, and each number that divides the monitor evenly and still leaves a picture of 1080 rows.</summary>
     public static List<int> GetBorderlessDivisors() =>

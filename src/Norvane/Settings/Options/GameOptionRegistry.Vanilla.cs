@@ -26,8 +26,8 @@ public static partial class GameOptionRegistry
         Vanilla(SECTION_AUDIO, "option_sounds", AudioOptions());
 
         var display = Vanilla(SECTION_DISPLAY, "option_graphic", DisplayOptions());
-        display.note = MainMenu("option_note");
-        display.noteVisible = FullscreenLetterboxed;
+        display.note = DisplayNote;
+        display.noteVisible = DisplayNoteVisible;
 
         Vanilla(SECTION_DIALOGUE, "option_dialogue", DialogueOptions());
 

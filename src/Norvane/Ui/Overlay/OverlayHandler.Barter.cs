@@ -804,8 +804,9 @@ public sealed partial class OverlayHandler
             return;
 
         var (sold, bought) = (TakeOffered(sell), TakeOffered(buy));
-        sold.ForEach(item => buy.UncheckedAccept(item));
-        bought.ForEach(item => sell.UncheckedAccept(item));
+        // Each good keeps the place it had in the other box unless goods of an earlier deal still lie there.
+        sold.ForEach(item => buy.UncheckedAcceptClear(item));
+        bought.ForEach(item => sell.UncheckedAcceptClear(item));
         trader.barterStoredScore = score;
         foreach (var item in sell.childItems.Concat(buy.childItems))
             struck[item] = (item.parentInventory!, item.unitCount);

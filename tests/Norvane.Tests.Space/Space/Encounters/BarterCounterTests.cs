@@ -1396,6 +1396,118 @@ public sealed class BarterCounterTests : IDisposable
         );
     }
 
+    /// <summary>With Albert aboard, trades in passing with a seller of two bottles of water.</summary>
+    GameCharacterItem TwoBottlesInPassing()
+    {
+        voyage.SignOn("albert");
+        var trader = TraderFactory.Merchant(
+            "Water Seller",
+            [.. Enumerable.Range(0, 2).Select(_ => VoyageWater.Bottle("bottled_water"))]
+        );
+        trader.BarterShow();
+        Game.Step(2);
+        return trader;
+    }
+
+    // The goods of a second deal were put down where they had lain in the other box, over the first deal's goods
+    // still waiting there, and one was drawn hidden under the other.
+    [Fact]
+    public void A_second_deal_lays_its_goods_beside_those_of_the_first_and_never_over_them()
+    {
+        var trader = TwoBottlesInPassing();
+        var (sell, buy) = (trader.barterSellInventory!, trader.barterBuyInventory!);
+        foreach (var deal in Enumerable.Range(0, 2))
+        {
+            // Each cell at the top left under Sell, where the first deal's bottle does not lie; each bottle in the
+            // middle of Buy, where the first deal's cell does not.
+            var cell = DirectoryMaster
+                .Item("energy_credit", isOwned: true)
+                .SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 200);
+            Assert.True(sell.AcceptAt(cell, cell.shape));
+            DropInto(trader.barterInventory!.childItems[0], buy);
+            Game.Click(OverlayHandler.ConfirmKey);
+            Game.Step(3);
+        }
+
+        foreach (var box in new[] { sell, buy })
+        {
+            var goods = box.childItems;
+            Assert.Equal(2, goods.Count);
+            Assert.False(
+                goods[0].modifiedShape.Intersects(goods[1].modifiedShape),
+                $"{goods[0].identifier} and {goods[1].identifier} share cells in one box"
+            );
+        }
+    }
+
+    // After each drop in a trade, the tooltip of the goods just dropped came up beside the whole barter window, far
+    // from the pointer and over the crew's panel, and stayed until the pointer passed over something else.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void After_a_drop_the_goods_tooltip_waits_until_the_pointer_comes_back_to_them(int width, int height)
+    {
+        voyage.SignOn("albert");
+        Game.Resize(width, height);
+        var trader = TraderFactory.Merchant("Miner", TradeSheet.GetMinerOffload());
+        trader.BarterShow();
+        Game.Step(2);
+        var pile = trader.barterInventory!.childItems.Single(item => item.identifier == "common_ore");
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        Game.Hover(GameSession.PictureOf(pile));
+        Assert.True(tooltip.ActiveInHierarchy, "no tooltip over the pile");
+
+        DropInto(pile, trader.barterBuyInventory!);
+        Game.Wait(1);
+
+        var taken = Assert.Single(trader.barterBuyInventory!.childItems);
+        Assert.False(tooltip.ActiveInHierarchy, $"a tooltip at {tooltip.ScreenRect()} after the drop");
+        Game.Hover(GameSession.PictureOf(pile));
+        Game.Hover(GameSession.PictureOf(taken));
+        Assert.True(tooltip.ActiveInHierarchy, "no tooltip over the goods pointed at again");
+        Game.AssertSees("Estimated value: 16 (base 15)");
+    }
+
+    // A bottle let go on another under Buy, which it cannot pour into there, went back to the shelf, and the tooltip
+    // of the bottle under the pointer came up beside the window as it did after a drop that moved something.
+    [Fact]
+    public void A_drop_that_moves_nothing_brings_no_tooltip_up_beside_the_window()
+    {
+        var trader = TwoBottlesInPassing();
+        var (kept, other) = (trader.barterInventory!.childItems[0], trader.barterInventory.childItems[1]);
+        DropInto(kept, trader.barterBuyInventory!);
+
+        Game.Drag(GameSession.PictureOf(other), GameSession.PictureOf(kept));
+        Game.Wait(1);
+
+        Assert.Same(trader.barterInventory, other.parentInventory);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        Assert.False(tooltip.ActiveInHierarchy, $"a tooltip at {tooltip.ScreenRect()} after the drop");
+    }
+
+    // The miner's 36 Metal Ore lie on his shelf as one pile, but under Buy each piece takes a cell: one dropped on
+    // another was refused with "Metal Ore is in the way", which read as a fault rather than the rule of the box.
+    [Fact]
+    public void Ore_dropped_on_ore_under_Buy_says_that_each_piece_takes_a_cell_there()
+    {
+        voyage.SignOn("albert");
+        var trader = TraderFactory.Merchant("Miner", TradeSheet.GetMinerOffload());
+        trader.BarterShow();
+        Game.Step(2);
+        var pile = trader.barterInventory!.childItems.Single(item => item.identifier == "common_ore");
+        DropInto(pile, trader.barterBuyInventory!);
+        var first = Assert.Single(trader.barterBuyInventory!.childItems);
+
+        Game.MouseDown(GameSession.PictureOf(pile));
+        Game.DragTo(GameSession.PictureOf(first));
+        Game.AssertSees("Metal Ore won't go there: one lies there already, and here each takes a cell of its own.");
+        Game.MouseUp();
+        Game.Step(2);
+
+        Assert.Equal((1, 35), (first.unitCount, pile.unitCount));
+        Assert.False(Game.Sees("Metal Ore won't go there: Metal Ore is in the way."));
+    }
+
     static int EstimateOf(GameItem item)
     {
         var tooltip = System.Text.RegularExpressions.Regex.Replace(

@@ -94,6 +94,8 @@ public partial class ItemMouseDragHandler : ItemHandler, Cancelable
         OnEventReset();
         if (refusal is not null && PlaceOf(load!) == before)
             LeaveRefusalStanding(refusal, refusing);
+        if (load is not null)
+            ItemTooltipHandler.current?.QuietAfterDrop();
     }
 
     // A slow frame may bring the move past the threshold and the release together, the release heard first: the

@@ -106,6 +106,9 @@ public static class RichTextGenerator
                 name,
                 NameOf(page)
             ),
+            // Ore laid on ore under Buy said that "Metal Ore is in the way", though the trader's shelf piles it up.
+            { Kind: ObstacleKind.Taken, Item: { } held } when IsSingleOfItsKind(held, sourceItem) =>
+                LocHelper.GetLocalizedMechanic("mech_drag_wont_go_single", name),
             { Kind: ObstacleKind.Taken, Item: { } held } => LocHelper.GetLocalizedMechanic(
                 "mech_drag_wont_go_taken",
                 name,
@@ -122,6 +125,10 @@ public static class RichTextGenerator
                 .Add(LocHelper.GetLocalizedMechanic("mech_drag_open_first", name, NameOf(under), NameOf(tool)));
         return hint.Build();
     }
+
+    // A piece of the same kind lying alone where it takes nothing on top of it: its place holds one.
+    static bool IsSingleOfItsKind(GameItem held, GameItem moving) =>
+        held.identifier == moving.identifier && held.unitCount == 1 && held.MaxNumAdd() <= 0;
 
     /// <summary>Said where her binder has no free place left that the note fits.</summary>
     public static RichText HasNoRoomLeft(GameItem note, GameItem binder, RichTextBuilder? customBuilder = null) =>
