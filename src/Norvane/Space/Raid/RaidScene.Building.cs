@@ -92,6 +92,8 @@ public partial class RaidScene
 
         selectArrow = TreeNodeRender.Instantiate().SetParentOverlayRoot();
         selectArrow.ShowSprite(RenderHandler.TryLoadFromAtlas("Items/characteratlas", "arrow"));
+        // It names whose turn it is: a member's card laid over it hid that.
+        selectArrow.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
         selectArrow.rectangle.SetActive(false);
 
         buttonSearch = Button("Search", ButtonElement.Color.None, defaultButtonWidth, Search)

@@ -485,7 +485,10 @@ public sealed class FloatingNote : Component
     /// the subject's end: a can's tooltip slid to the next gap stood across the counter, as if it told of something
     /// there, where a place above the can was clear; yet with no clear spot beside it at all, as a wall's between a
     /// hallway's doors, the next gap is better than the place over the doors the player reads next.</param>
-    public void PutAgainstSubject(Vector2 side, bool alongside)
+    /// <param name="standOff">Screen pixels it may stand further off than right against the subject, still beside it,
+    /// to clear what stands in the way there: a fighter's card above the first of four stood on the head of the
+    /// second, behind him in the line, and went off past the fourth.</param>
+    public void PutAgainstSubject(Vector2 side, bool alongside, float standOff = 0)
     {
         var area = Measure();
         if (subjectAreas.Count == 0)
@@ -511,16 +514,18 @@ public sealed class FloatingNote : Component
         }
         // Right against the subject it may touch something kept clear that ends a little further off, as the shutter's
         // button beside a machine's window does: the same side, stood further off, can be clear. Only as a last resort,
-        // where no place beside the subject is: a can's tooltip so stood across the counter from it.
-        if (alongside)
+        // where no place beside the subject is: a can's tooltip so stood across the counter from it. Beside the subject
+        // still, only as far off as it is let stand.
+        if (alongside && standOff <= 0)
             return;
         var away = sideways ? side.Y : side.X;
         float? nearestOff = null;
         Vector2 best = default;
         foreach (var off in ShiftsTowardGaps(area, !sideways))
-            if (off * away > 0 && (nearestOff is not { } least || Math.Abs(off) < Math.Abs(least)))
-                if (NearestClearSlide(Shifted(area, off, !sideways), edge, sideways, alongside) is { } slide)
-                    (nearestOff, best) = (off, Along(slide, sideways) + Along(off, !sideways));
+            if (off * away > 0 && (!alongside || Math.Abs(off) <= standOff))
+                if (nearestOff is not { } least || Math.Abs(off) < Math.Abs(least))
+                    if (NearestClearSlide(Shifted(area, off, !sideways), edge, sideways, alongside) is { } slide)
+                        (nearestOff, best) = (off, Along(slide, sideways) + Along(off, !sideways));
         if (nearestOff is not null)
             MoveBy(area, best);
     }

@@ -38,6 +38,7 @@ public sealed partial class OverlayHandler
         FitBarterBetweenTheBars();
         StandClearOfTheTraders();
         StandUnderTheDoors();
+        StandOverTheHeads();
         Norvane.Space.ConsoleFinish.KeepBelowTheBars(barterWindow);
     }
 
@@ -151,21 +152,14 @@ public sealed partial class OverlayHandler
     void StandUnderTheDoors()
     {
         if (
-            currentBarterCharacter is not { } trader
-            || GameMaster.InstanceOrNull is not { } root
-            || !root.InRaid()
-            || root.raidManager.currentRoom is not { } room
+            !TradingAshore(out var trader, out var root, out var room)
             || root.raidScene.groundLootWindow is not { } ground
             || !ground.IsVisible()
             || root.raidScene.RoomBetweenTheBars(barterWindow.GetBoundsCanvas().PixelRect) is not var (_, bottom)
+            || LaidOut() is not var (here, scale)
         )
             return;
-        Layout.Rebuild(barterWindow.rectangle);
         var frame = barterWindow.outsideBorder.rectangle;
-        if (frame.Size.Y <= 0)
-            return;
-        var here = ScreenArea.Of(frame);
-        var scale = frame.WorldRect.Height / frame.Size.Y;
         var margin = Norvane.Space.ConsoleFinish.FloatingMargin * scale;
         var under = room
             .connections.Keys.OfType<PixelElement>()
@@ -178,23 +172,13 @@ public sealed partial class OverlayHandler
             .Min();
         if (under >= here.YMax)
             return;
-        var cell = UISettings.current.gridSize;
-        var (stock, deal) = (
-            GameCharacterItem.StockRows - trader.barterInventory!.heightPixels / cell,
-            GameCharacterItem.DealRows - trader.barterSellInventory!.heightPixels / cell
-        );
-        var shorter = (int)Math.Ceiling((bottom + margin - (under - here.Height)) / scale / cell);
+        var (stock, deal) = RowsShortNow(trader);
+        var shorter = (int)
+            Math.Ceiling((bottom + margin - (under - here.Height)) / scale / UISettings.current.gridSize);
         if (shorter > 0)
         {
-            if (
-                Math.Min(GameCharacterItem.StockRows - stock, GameCharacterItem.DealRows - deal) - shorter
-                < FewestBarterRows
-            )
+            if (!ShortenFurther(trader, shorter))
                 return;
-            ShortenBarterBoxes(trader, stock + shorter, deal + shorter);
-            RefreshBarter();
-            barterWindow.Validate();
-            Layout.Rebuild(barterWindow.rectangle);
             here = ScreenArea.Of(frame);
         }
         // Down by whole pixels of the screen's layout, as it was fitted between the bars.
@@ -207,6 +191,57 @@ public sealed partial class OverlayHandler
             return;
         }
         barterWindow.rectangle.WorldPosition += new Vector2(0, shift);
+        barterWindow.FixBounds();
+    }
+
+    /// <summary>
+    /// At 1280 by 720, with four ashore and two traders at the stall, no place along the room leaves them all in sight,
+    /// and trading with the second the trade hid three of the crew. Where it still lies over anyone, and the room over
+    /// the heads holds it with its boxes a few rows shorter, it stands there, off the doors and the room's name; where
+    /// not, it stays.
+    /// </summary>
+    void StandOverTheHeads()
+    {
+        if (
+            !TradingAshore(out var trader, out var root, out var room)
+            || root.raidScene.RoomBetweenTheBars(barterWindow.GetBoundsCanvas().PixelRect) is not var (top, _)
+            || LaidOut() is not var (here, scale)
+        )
+            return;
+        var frame = barterWindow.outsideBorder.rectangle;
+        var people = root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(room.npcParty?.GetCharacterItems() ?? [])
+            .Where(person => person.rectangle.ActiveInHierarchy)
+            .SelectMany(Norvane.Space.RaidScene.WithItsBars)
+            .ToList();
+        if (!people.Exists(here.Overlaps))
+            return;
+        var margin = Norvane.Space.ConsoleFinish.FloatingMargin * scale;
+        var heads = people.Max(part => part.YMax) + margin;
+        var shorter = (int)Math.Ceiling((here.Height - (top - heads)) / scale / UISettings.current.gridSize);
+        if (shorter > 0)
+        {
+            if (!ShortenFurther(trader, shorter))
+                return;
+            here = ScreenArea.Of(frame);
+        }
+        // Against the bar's foot, by whole pixels of the screen's layout; along the room, off its doors and name.
+        var up = MathF.Floor((top - here.YMax) / scale) * scale;
+        here = here with { Y = here.Y + up };
+        var kept = room
+            .connections.Keys.OfType<PixelElement>()
+            .Where(door => door.rectangle.ActiveInHierarchy)
+            .Select(door => (ScreenArea.Of(door.rectangle), ClearPlace.ControlWeight))
+            .ToList();
+        if (root.raidScene.groundLootWindow is { hasTitle: true } ground && ground.IsVisible())
+            kept.Add((ScreenArea.Of(ground.topTitleBackground.rectangle), ClearPlace.ControlWeight));
+        kept.AddRange(people.Select(part => (part, PartnerWeight)));
+        var bounds = barterWindow.GetBoundsCanvas().PixelRect;
+        var edge = barterWindow.edgeMargin * scale;
+        var along = new Rect(bounds.X + edge, here.Y, bounds.Width - 2 * edge, here.Height);
+        var across = ClearPlace.Nearest(here, along, kept) is { } best ? best.X - here.X : 0;
+        barterWindow.rectangle.WorldPosition += new Vector2(across, up);
         barterWindow.FixBounds();
     }
 
@@ -257,6 +292,54 @@ public sealed partial class OverlayHandler
             return;
         barterWindow.rectangle.WorldPosition += best - here.Min;
         barterWindow.FixBounds();
+    }
+
+    /// <summary>The trade open ashore, with whom, in which room.</summary>
+    bool TradingAshore(
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out GameCharacterItem? trader,
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out GameMaster? root,
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Room? room
+    )
+    {
+        (trader, root, room) = (currentBarterCharacter, GameMaster.InstanceOrNull, null);
+        if (trader is null || root is null || !root.InRaid())
+            return false;
+        room = root.raidManager.currentRoom;
+        return room is not null;
+    }
+
+    /// <summary>The trade laid out afresh: where its frame stands on the screen, and the screen's pixels to one of its own.</summary>
+    (Rect Here, float Scale)? LaidOut()
+    {
+        Layout.Rebuild(barterWindow.rectangle);
+        var frame = barterWindow.outsideBorder.rectangle;
+        return frame.Size.Y <= 0 ? null : (ScreenArea.Of(frame), frame.WorldRect.Height / frame.Size.Y);
+    }
+
+    /// <summary>How many rows the trader's shelves and the deal's boxes are short of their own heights now.</summary>
+    static (int Stock, int Deal) RowsShortNow(GameCharacterItem trader)
+    {
+        var cell = UISettings.current.gridSize;
+        return (
+            GameCharacterItem.StockRows - trader.barterInventory!.heightPixels / cell,
+            GameCharacterItem.DealRows - trader.barterSellInventory!.heightPixels / cell
+        );
+    }
+
+    /// <summary>
+    /// The boxes so many rows shorter still, and the trade laid out again; nothing done, and false, where that would
+    /// leave a box fewer than <see cref="FewestBarterRows"/>.
+    /// </summary>
+    bool ShortenFurther(GameCharacterItem trader, int rows)
+    {
+        var (stock, deal) = RowsShortNow(trader);
+        if (Math.Min(GameCharacterItem.StockRows - stock, GameCharacterItem.DealRows - deal) - rows < FewestBarterRows)
+            return false;
+        ShortenBarterBoxes(trader, stock + rows, deal + rows);
+        RefreshBarter();
+        barterWindow.Validate();
+        Layout.Rebuild(barterWindow.rectangle);
+        return true;
     }
 
     static int RowsOver(int height, int room)

@@ -138,6 +138,22 @@ public sealed partial class OverlayHandler
             .. Enumerable
                 .Range(0, AgainstSides.Length)
                 .Select(place => (Action)(() => tooltipNote.PutAgainstSubject(SideToTry(place), alongside: true))),
+            // A fighter's card, with the next figure in the way, stands a little further off, beside the fighter still.
+            .. Enumerable
+                .Range(0, AgainstSides.Length)
+                .Select(place =>
+                    (Action)(
+                        () =>
+                        {
+                            if (OnAFighter())
+                                tooltipNote.PutAgainstSubject(
+                                    SideToTry(place),
+                                    alongside: true,
+                                    standOff: StandOffAmongFightersOnScreen()
+                                );
+                        }
+                    )
+                ),
         ];
         // Pointed at low on a scanned place's card, the tooltip stood level with the card's middle and its foot hung
         // some 80 pixels over the pointer: beside a card it stands level with the pointer.
@@ -371,11 +387,14 @@ public sealed partial class OverlayHandler
     // At 1920 by 1080, with four aboard, the card of a pirate pointed at found no clear place near him among the
     // figures, their bars and their words, and stood some 500 pixels off, over others' words even so. Where it finds
     // none, it is said at a screen pixel to the canvas's unit, the size the game is read at on a 1280 by 720 screen, and
-    // tried near him again; found nowhere near at that size either, it goes back to its own size.
+    // tried near him again; found nowhere near at that size either, it goes back to its own size. With four aboard the
+    // card of the second in the line, whose turn it was, stood a few pixels taller than the room over the heads: it is
+    // tried at LeastAmongFighters of that size too before it goes back.
     enum Smaller
     {
         Not,
         Tried,
+        TriedLess,
         Failed,
     }
 
@@ -383,7 +402,7 @@ public sealed partial class OverlayHandler
 
     /// <summary>Whether a fighter's card is up, said smaller to find a place near the fighter.</summary>
     public bool TooltipSaidSmallerAmongFighters =>
-        smaller == Smaller.Tried && tooltipWindow.rectangle.ActiveInHierarchy;
+        smaller is Smaller.Tried or Smaller.TriedLess && tooltipWindow.rectangle.ActiveInHierarchy;
 
     float SmallerAmongFighters()
     {
@@ -393,11 +412,26 @@ public sealed partial class OverlayHandler
         smaller = (smaller, tooltipNote.WantsSmaller) switch
         {
             (Smaller.Not, true) => Smaller.Tried,
-            (Smaller.Tried, true) => Smaller.Failed,
+            (Smaller.Tried, true) => Smaller.TriedLess,
+            (Smaller.TriedLess, true) => Smaller.Failed,
             _ => smaller,
         };
-        return smaller == Smaller.Tried ? 1 / scale : 1;
+        return smaller switch
+        {
+            Smaller.Tried => 1 / scale,
+            Smaller.TriedLess => LeastAmongFighters / scale,
+            _ => 1,
+        };
     }
+
+    // Text at this much of a pixel to a unit still reads as well as the room's own words.
+    const float LeastAmongFighters = 0.9f;
+
+    // In the canvas's units: past the head of a fighter behind the one pointed at and the arrow over it, near still.
+    const float StandOffAmongFighters = 40;
+
+    float StandOffAmongFightersOnScreen() =>
+        StandOffAmongFighters * (tooltipWindow.rectangle.GetInParents<Canvas>()?.ScaleFactor ?? 1);
 
     // Below this the canvas is drawn at little more than a pixel to a unit, and a card said smaller would not read.
     const float LeastScaleToBeSaidSmaller = 1.5f;

@@ -48,9 +48,27 @@ public sealed partial class FightCoverTests : IDisposable
         Game.Step(2);
     }
 
-    List<GameCharacterItem> EveryoneBleedingAtTheCrewsTurn(int width, int height, params string[] crew)
+    // Both common sizes, with three aboard and with four.
+    public static TheoryData<int, int, string[]> BothSizesWithThreeAndFour =>
+        new()
+        {
+            { 1920, 1080, ["benjamin", "daniel", "charlotte"] },
+            { 1280, 720, ["benjamin", "daniel", "charlotte"] },
+            { 1920, 1080, Crew },
+            { 1280, 720, Crew },
+        };
+
+    List<GameCharacterItem> EveryoneBleedingAtTheCrewsTurn(int width, int height, params string[] crew) =>
+        EveryoneBleedingAtTheCrewsTurn(width, height, EnemyFactory.CreatePirateRookieTriple(), crew);
+
+    List<GameCharacterItem> EveryoneBleedingAtTheCrewsTurn(
+        int width,
+        int height,
+        List<GameCharacterItem> foes,
+        params string[] crew
+    )
     {
-        AtTheCrewsTurn(width, height, crew);
+        AtTheCrewsTurn(width, height, foes, crew);
         var fighters = Root
             .raidManager.playerParty.GetCharacterItems()
             .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
@@ -1141,14 +1159,11 @@ public sealed partial class FightCoverTests : IDisposable
     // they jumped again. Each fighter's words stand at one height for all, right under the feet of the line-up, under
     // the middle of their own figure, and stay there once the fight is won.
     [Theory]
-    [InlineData(1920, 1080, "benjamin", "daniel", "charlotte")]
-    [InlineData(1280, 720, "benjamin", "daniel", "charlotte")]
-    [InlineData(1920, 1080, "albert", "benjamin", "charlotte", "daniel")]
-    [InlineData(1280, 720, "albert", "benjamin", "charlotte", "daniel")]
+    [MemberData(nameof(BothSizesWithThreeAndFour))]
     public void The_words_of_what_bleeds_each_fighter_stand_at_one_height_under_their_own_figure(
         int width,
         int height,
-        params string[] crew
+        string[] crew
     )
     {
         var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, crew);
@@ -1505,14 +1520,11 @@ public sealed partial class FightCoverTests : IDisposable
     // the turn. Words about the whole fight, said at their own place or at any other, stand clear of what bleeds
     // anyone, of every standing fighter and of the turn's arrow.
     [Theory]
-    [InlineData(1920, 1080, "benjamin", "daniel", "charlotte")]
-    [InlineData(1280, 720, "benjamin", "daniel", "charlotte")]
-    [InlineData(1920, 1080, "albert", "benjamin", "charlotte", "daniel")]
-    [InlineData(1280, 720, "albert", "benjamin", "charlotte", "daniel")]
+    [MemberData(nameof(BothSizesWithThreeAndFour))]
     public void Words_about_the_whole_fight_keep_off_what_bleeds_anyone_the_fighters_and_the_arrow(
         int width,
         int height,
-        params string[] crew
+        string[] crew
     )
     {
         var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, crew);
@@ -1657,21 +1669,33 @@ public sealed partial class FightCoverTests : IDisposable
         AssertFoesCardsClear(EveryoneBleedingAtTheCrewsTurn(width, height, "benjamin", "charlotte", "daniel"));
 
     // With four aboard and a veteran leading the pirates, his card stood some 500 pixels from the pointer and still lay
-    // over Daniel's and Charlotte's words whole: it stands near the pointer, off every label, bar and figure.
+    // over Daniel's and Charlotte's words whole; the card of Daniel, whose turn it was, lay over Charlotte's and
+    // Benjamin's figures, bars and words at 1920 x 1080, and at 1280 x 720 Albert's stood some 400 pixels off. A
+    // fighter's card of either side stands near the pointer, off every label, bar and figure and the turn's arrow.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void With_four_aboard_a_foe_s_card_stands_near_the_pointer_and_off_every_label(int width, int height)
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void With_four_aboard_a_fighter_s_card_stands_near_the_pointer_and_off_every_label(
+        int width,
+        int height,
+        bool aMember
+    )
     {
-        AtTheCrewsTurn(width, height, EnemyFactory.CreatePirateVeteranLeaderTriple(), Crew);
-        var fighters = Root
-            .raidManager.playerParty.GetCharacterItems()
-            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
-            .ToList();
-        foreach (var fighter in fighters)
-            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
-        TheShowPlaysOut();
-        AssertFoesCardsClear(fighters, nearerThan: NearThePointer * RenderHandler.Scale);
+        var fighters = EveryoneBleedingAtTheCrewsTurn(
+            width,
+            height,
+            EnemyFactory.CreatePirateVeteranLeaderTriple(),
+            Crew
+        );
+        AssertCardsClear(
+            fighters,
+            aMember
+                ? Root.raidManager.playerParty.GetCharacterItems()
+                : Root.raidManager.currentRoom!.npcParty!.GetCharacterItems(),
+            nearerThan: NearThePointer * RenderHandler.Scale
+        );
     }
 
     static readonly string[] Crew = ["albert", "benjamin", "charlotte", "daniel"];
@@ -1683,7 +1707,7 @@ public sealed partial class FightCoverTests : IDisposable
     [InlineData(1280, 720)]
     public void With_three_aboard_and_the_foes_turns_on_show_a_foe_s_card_stands_near_the_pointer(int width, int height)
     {
-        AtTheCrewsTurn(
+        var fighters = EveryoneBleedingAtTheCrewsTurn(
             width,
             height,
             EnemyFactory.CreatePirateVeteranLeaderTriple(),
@@ -1691,13 +1715,6 @@ public sealed partial class FightCoverTests : IDisposable
             "benjamin",
             "charlotte"
         );
-        var fighters = Root
-            .raidManager.playerParty.GetCharacterItems()
-            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
-            .ToList();
-        foreach (var fighter in fighters)
-            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
-        TheShowPlaysOut();
         Assert.StartsWith("Their turns: ", Banner.WordsOnShow);
         AssertFoesCardsClear(fighters, nearerThan: NearThePointer * RenderHandler.Scale);
     }
@@ -1705,31 +1722,41 @@ public sealed partial class FightCoverTests : IDisposable
     // In the canvas's units, from the pointer to the card's nearest edge.
     const float NearThePointer = 120;
 
-    void AssertFoesCardsClear(List<GameCharacterItem> fighters, float nearerThan = float.MaxValue)
+    void AssertFoesCardsClear(List<GameCharacterItem> fighters, float nearerThan = float.MaxValue) =>
+        AssertCardsClear(fighters, Root.raidManager.currentRoom!.npcParty!.GetCharacterItems(), nearerThan);
+
+    void AssertCardsClear(
+        List<GameCharacterItem> fighters,
+        IEnumerable<GameCharacterItem> pointedAt,
+        float nearerThan = float.MaxValue
+    )
     {
         var (width, height) = (Screen.Width, Screen.Height);
         var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        var arrow = Root.raidScene.selectArrow.rectangle;
         var faults = new List<string>();
-        foreach (var pirate in Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+        foreach (var pointed in pointedAt)
         {
-            Game.Hover(pirate.characterBackground);
+            Game.Hover(pointed.characterBackground);
             Game.Step(2);
-            Assert.True(tooltip.ActiveInHierarchy, pirate.name);
+            Assert.True(tooltip.ActiveInHierarchy, pointed.name);
             var card = tooltip.ScreenRect();
             var pointer = GameInput.mousePosition;
             var away = Vector2.Distance(pointer, Vector2.Clamp(pointer, card.Min, card.Max));
             if (away > nearerThan)
-                faults.Add($"the card of {pirate.name} at {card}, {away:0} from the pointer at {pointer}");
+                faults.Add($"the card of {pointed.name} at {card}, {away:0} from the pointer at {pointer}");
             foreach (var other in fighters)
             {
                 var kept = new[] { other.healthBarOutline, other.moraleBarOutline, other.healthIcon, other.moraleIcon }
                     .Select(node => ("a bar or icon", node.rectangle.ScreenRect()))
                     .Append(("the words", Assert.NotNull(other.AilmentsOnScreen)));
-                if (other != pirate)
+                if (other != pointed)
                     kept = kept.Append(("figure", other.characterBackground.rectangle.ScreenRect()));
                 foreach (var (what, area) in kept.Where(each => each.Item2.Overlaps(card)))
-                    faults.Add($"the card of {pirate.name} at {card} over {other.name}'s {what} at {area}");
+                    faults.Add($"the card of {pointed.name} at {card} over {other.name}'s {what} at {area}");
             }
+            if (arrow.ActiveInHierarchy && arrow.ScreenRect().Overlaps(card))
+                faults.Add($"the card of {pointed.name} at {card} over the turn's arrow at {arrow.ScreenRect()}");
         }
         Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults));
     }

@@ -323,8 +323,8 @@ public sealed class RaidSceneCoverTests : IDisposable
 
     // At 1280 x 720 the slide along the room that keeps a trade off its trader hid one of the trader's two bars, which
     // stand beside the figure. (With a second trader at the stall no place along the room leaves both traders' bars,
-    // the doors and the crew clear, and the far one's outer bar is hidden; at 1920 x 1080 the trade, laid out at half
-    // the screen's pixels, fills the room's height and more than half its width, and no place leaves them all.)
+    // the doors and the crew clear, and the trade stands over the heads instead; at 1920 x 1080 the trade, laid out at
+    // half the screen's pixels, fills the room's height and more than half its width, and no place leaves them all.)
     [Fact]
     public void A_trade_ashore_at_1280_by_720_leaves_the_doors_the_trader_s_bars_and_the_member_who_pays_in_sight()
     {
@@ -365,6 +365,41 @@ public sealed class RaidSceneCoverTests : IDisposable
         foreach (var part in RaidScene.WithItsBars(trader).Concat(RaidScene.WithItsBars(Screen.currentCharacter!)))
             Assert.False(barter.Overlaps(part), $"the barter at {barter} over {part}");
         Assert.True(barter.X >= 0 && barter.XMax <= 1280, $"the barter at {barter}");
+    }
+
+    // At 1280 x 720 with four ashore and two traders at the stall, no place along the room left them all in sight, and
+    // trading with the second the trade lay over three of the crew. Its boxes a few rows shorter, it stands over every
+    // head, clear of each figure and its bars, the doors and the room's name, trading with either.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trade_ashore_at_1280_by_720_with_four_ashore_and_two_traders_stands_over_every_head(bool second)
+    {
+        Voyage.StartCargoShip();
+        foreach (var name in new[] { "Benjamin", "Charlotte", "Daniel" })
+            Voyage.Aboard(Voyage.Person(name)).EnableTag("player");
+        var fence = TraderFactory.CreateFenceTrader();
+        var first = InTheMarketWith(TraderFactory.CreateTrader(), 1280, 720);
+        var room = GameMaster.current.raidManager.currentRoom!;
+        Assert.True(room.AddNPC(fence));
+        Game.Step(3);
+
+        var barter = Frame(TradeWith(second ? fence : first));
+
+        var people = GameMaster
+            .current.raidManager.playerParty.GetCharacterItems()
+            .Concat(room.npcParty!.GetCharacterItems());
+        Assert.Equal(6, people.Count());
+        var kept = room
+            .connections.Keys.Select(door => (door.name, ((PixelElement)door).rectangle.ScreenRect()))
+            .Append(("the room's name", Screen.groundLootWindow.topTitleBackground.rectangle.ScreenRect()))
+            .Concat(people.SelectMany(person => RaidScene.WithItsBars(person).Select(part => (person.name, part))));
+        foreach (var (name, drawn) in kept)
+            Assert.False(barter.Overlaps(drawn), $"the barter at {barter} over {name} at {drawn}");
+        Assert.True(
+            barter.X >= 0 && barter.XMax <= 1280 && barter.Y >= 0 && barter.YMax <= 720,
+            $"the barter at {barter}"
+        );
     }
 
     // What the score counts was said in twenty narrow lines that stood over the buttons down the right.
