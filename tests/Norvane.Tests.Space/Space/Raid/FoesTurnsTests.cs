@@ -711,6 +711,40 @@ public sealed class FoesTurnsTests : IDisposable
 
     static void HoldsOnlyADressing(GameCharacterItem foe) => HoldsOnly(foe, "hemostatic_bandage_item");
 
+    // "Albert has died. Since Albert's last turn: Pirate Rookie 1's blow killed Albert." came up over the round that
+    // ended the crew, and the blow itself, who struck him and with what, was in the log alone: the round that ends
+    // the crew is not said as it plays, and the words of the death follow the killing foe's turn.
+    [Fact]
+    public void The_round_that_ends_the_crew_is_said_with_the_last_death()
+    {
+        voyage.SignOn("albert");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        voyage.DockAt("Quiet Dock", storeroom);
+        var albert = Root.raidManager.playerParty.GetCharacterItems().Single();
+        // Any blow kills him: no roll at death's door saves him.
+        (albert.health, albert.reaction, albert.deathchance) = (20, 99, 1000);
+        voyage.WalkTo(storeroom);
+        Game.MoveTo(new Vector2(960, 5));
+        WaitsOut(albert);
+        var said = new List<string>();
+        Game.WaitUntil(
+            () =>
+            {
+                if (Banner.WordsOnShow is { } words && (said.Count == 0 || said[^1] != words))
+                    said.Add(words.Replace('\u00A0', ' '));
+                return Game.Sees("Everyone in your raid has perished.");
+            },
+            60,
+            "the end of the voyage"
+        );
+
+        var death = said.FindLast(words => words.Contains("Albert has died."));
+        Assert.True(death is not null, string.Join(" | ", said));
+        Assert.Matches(@"^Pirate Rookie \d attempts to use [^.]+ on Albert\..* Albert has died\.", death);
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(death!, "Since Albert's last turn"));
+    }
+
     // The bar went blank for a moment each time the round's words were laid again, most often as a foe's act began,
     // and the act's number floated over the empty floor: the words said next take the place of those on show at once.
     [Fact]
