@@ -163,11 +163,17 @@ public partial class GameCharacterItem
     // "Pirate Rookie 1 is buffed: Priority-- for 2 turns" told a lowered figure as a buff, in the effect's own
     // notation: the words say which figure moves, which way and by how much, and name only an effect that moves none.
     public static string BuffWords(string? who, CombatAbilityEffect effect, int turns) =>
+        FigureMoves(effect, turns) is { } moves
+            ? $"{who}'s {moves}."
+            : $"{who} gains {effect.name} for {CombatLog.Turns(turns)}.";
+
+    /// <summary>"priority falls by 2 for 2 turns": which figure an effect moves, which way, by how much and how long.</summary>
+    public static string? FigureMoves(CombatAbilityEffect effect, int turns) =>
         FigureWord(effect.affectedStat) is { } figure
         && effect.valueType == CombatAbilityEffect.ValueType.standard
         && effect.value != 0
-            ? $"{who}'s {figure} {(effect.value > 0 ? "rises" : "falls")} by {Math.Abs(effect.value)} for {CombatLog.Turns(turns)}."
-            : $"{who} gains {effect.name} for {CombatLog.Turns(turns)}.";
+            ? $"{figure} {(effect.value > 0 ? "rises" : "falls")} by {Math.Abs(effect.value)} for {CombatLog.Turns(turns)}"
+            : null;
 
     static string? FigureWord(CombatEntity.EffectType stat) =>
         stat switch

@@ -507,15 +507,24 @@ public sealed class SplashTextManager
     /// A click while the fight's show plays is not taken, and was lost without a word: the player thought the game had
     /// missed it. The words at the pointer say whose turn is still playing.
     /// </summary>
-    public void DisplayBusy(Vector2 pointer)
+    /// <param name="kept">
+    /// What the click takes up once the turn just named has begun: "Wait" read as though the click had been lost.
+    /// </param>
+    public void DisplayBusy(Vector2 pointer, GameItem? kept = null)
     {
         foreach (var node in cue.Where(node => !node.rectangle.IsDestroyed))
             node.rectangle.Destroy();
         cue.Clear();
-        var words = turnShown is null ? "Wait: the fight is playing out" : $"Wait: {turnShown}'s turn is playing";
+        var words =
+            kept is not null ? TakenUpInAMoment(kept)
+            : turnShown is null ? "Wait: the fight is playing out"
+            : $"Wait: {turnShown}'s turn is playing";
         var edges = (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
         cue.AddRange(Show(pointer + new Vector2(0, BusyAbove), words, TextMode.Stun, edges, spread: 0));
     }
+
+    public string TakenUpInAMoment(GameItem kept) =>
+        $"{kept.GetDisplayName()} is taken up as {(turnShown is null ? "the turn" : turnShown + "'s turn")} begins";
 
     /// <summary>Screen pixels between the pointer and the words said there, so that the pointer does not cover them.</summary>
     const float BusyAbove = 24;

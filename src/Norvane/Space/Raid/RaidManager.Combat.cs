@@ -86,19 +86,33 @@ public partial class RaidManager
             by is not null && by != target
                 ? $"{by.name} used {kit.GetDisplayName()} on {target.name}"
                 : $"{kit.GetDisplayName()} used on {target.name}";
-        var gained = target
+        var added = target
             .abilityEffects.Where(effect => !effect.isInvisible && !effectsBefore.Contains(effect.id))
+            .ToList();
+        // "with Priority-- for 2 more turns and Dodge++ for 1 more turn" read as a notation: a buff or debuff that
+        // moves a figure says which, which way and by how much.
+        var moves = added
+            .Where(IsBuffOrDebuff)
+            .Select(effect => GameCharacterItem.FigureMoves(effect, effect.duration))
+            .OfType<string>()
+            .ToList();
+        var gained = added
+            .Where(effect => !IsBuffOrDebuff(effect) || GameCharacterItem.FigureMoves(effect, effect.duration) is null)
             .Select(effect => $"{effect.name} for {effect.duration} more {(effect.duration == 1 ? "turn" : "turns")}")
             .ToList();
         var health = $"{target.health}/{target.maxHealth} health";
         // A dressing takes a bleeding away and adds nothing: "it did nothing" was said of a bleeding it had stopped.
         var stopped = effectsBefore.Count > target.abilityEffects.Count(effect => effectsBefore.Contains(effect.id));
-        if (gained.Count == 0 && target.health == healthBefore)
+        if (gained.Count == 0 && moves.Count == 0 && target.health == healthBefore)
             return stopped
                 ? $"{used}: {(target.IsBleeding() ? "the light bleeding has stopped and a heavier one goes on" : "the bleeding has stopped")}, at {health}."
                 : $"{used}, and it did nothing this time: still at {health}.";
-        return $"{used}, now at {health}{(gained.Count == 0 ? "" : $", with {Listing.And(gained)}")}.";
+        return $"{used}, now at {health}{(gained.Count == 0 ? "" : $", with {Listing.And(gained)}")}."
+            + (moves.Count == 0 ? "" : $" {target.name}'s {Listing.And(moves)}.");
     }
+
+    static bool IsBuffOrDebuff(CombatAbilityEffect effect) =>
+        effect.abilityEffectType is CombatAbilityEffect.EffectType.buff or CombatAbilityEffect.EffectType.debuff;
 
     // Waiting was told as a dose that had failed: "Wait used on Daniel, and it did nothing this time".
     public static string Waited(GameCharacterItem member) => member.name + CombatEntity.Waits;

@@ -151,6 +151,25 @@ public partial class RaidManager
         foesActBegunTold = false;
     }
 
+    /// <summary>
+    /// The turn of the foe whose blow ends the crew, which is not said as it plays: the last of the crew was said to
+    /// have died, and the blow itself, who struck and with what, was in the log alone. The words of the deaths follow
+    /// it, and say what each lost since their last turn. None in any other round, where the round is said as it plays
+    /// and comes back once a death has been read.
+    /// </summary>
+    public string? BlowThatEndsTheCrew(IReadOnlyCollection<CombatEntity> dead)
+    {
+        if (combatMaster is not { } fight || !foesTurnShown || fight.combatManager.IsCombatDoneLogic() != 1)
+            return null;
+        // The deaths are said in their own words after it.
+        var died = dead.Select(member => $"{member.name} died.").ToHashSet();
+        var turn = foesDid
+            .Skip(foesDid.LastIndexOf(NextFoe) + 1)
+            .Where(line => !died.Contains(line) && !DeathNotice.IsItsOwn(line))
+            .ToList();
+        return turn.Exists(IsAnAct) ? WhatWasDoneFirst(turn) : null;
+    }
+
     /// <summary>Whether what the foes did this round has been said on the screen, so that what is said next grows out of it.</summary>
     bool foesActBegunTold;
 

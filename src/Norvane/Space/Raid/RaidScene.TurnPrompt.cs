@@ -53,14 +53,17 @@ public partial class RaidScene
         var at = GameInput.mousePosition;
         if (currentCharacter is not GameCharacterItem shown || !OverTheKit(at))
             return;
-        waitsForTheTurn = GraphUtils
-            .FindAllChildrenType<GameItem>(shown)
+        waitsForTheTurn = ItemUnder(shown, at) ?? shown;
+    }
+
+    /// <summary>What of the member's kit lies under the point, where it shows.</summary>
+    static GameItem? ItemUnder(GameCharacterItem member, Vector2 at) =>
+        GraphUtils
+            .FindAllChildrenType<GameItem>(member)
             .OfType<GameItemElement>()
             .FirstOrDefault(item =>
                 item.background.rectangle.ActiveInHierarchy && item.background.rectangle.ScreenRect().Contains(at)
             );
-        waitsForTheTurn ??= shown;
-    }
 
     bool OverTheKit(Vector2 at) =>
         new[] { selectionInventoryWindow, selectionAbilityWindow }.Any(window =>

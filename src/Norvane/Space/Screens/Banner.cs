@@ -328,6 +328,10 @@ public static partial class Banner
             return;
         }
         waiting = null;
+        // The bar went blank for a moment each time the round's words were laid again, a foe's number floating over the
+        // empty floor: words that take the place of those on show are laid and lit in the same frame.
+        var inTheirPlace =
+            PlateOnShow is not null && !OverlayHandler.current.isFadeBlock && !OverlayHandler.current.IsModalShown;
         if (shown is var (oldPlate, oldText))
         {
             oldPlate.rectangle.Destroy();
@@ -361,14 +365,21 @@ public static partial class Banner
         var colours = (plate: PlateColour, words: RenderHandler.GetColorFromPalette(colour));
         SetOpacity(plate, text, colours, 0);
         shown = (plate, text);
-        text.StartRoutine(Play(plate, text, colours, tillTheShowEnds));
+        var lettered = text.text.FontSize;
+        if (inTheirPlace)
+        {
+            PlaceLegibly(plate, text);
+            SetOpacity(plate, text, colours, 1);
+        }
+        text.StartRoutine(Play(plate, text, colours, tillTheShowEnds, lettered));
     }
 
     static IEnumerator<Wait> Play(
         TreeNodeRender plate,
         TreeNodeRender text,
         (Color plate, Color words) colours,
-        bool tillTheShowEnds
+        bool tillTheShowEnds,
+        float lettered
     )
     {
         // A warning said as an arrival's window came up stood dimmed under the darkened screen beside the arrival's
@@ -385,7 +396,7 @@ public static partial class Banner
             waiting = null;
             yield break;
         }
-        var lettered = text.text.FontSize;
+        (text.text.FontSize, text.text.Wrap) = (lettered, false);
         PlaceLegibly(plate, text);
         var placedOver = FloorBelowTheParty();
         SetOpacity(plate, text, colours, 1);

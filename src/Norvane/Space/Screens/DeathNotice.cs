@@ -25,14 +25,23 @@ public static class DeathNotice
         // The words go when the next are said, and the log held only "Benjamin died.": what took him and the credits
         // his kit held, which went from the read-out with him, are written down too.
         if (Why([.. untold.OfType<GameCharacterItem>()]).Trim() is { Length: > 0 } why)
+        {
+            logged.Add(why);
             CombatLog.log(why, ColorPalette.LightRed);
+        }
         List<CombatEntity> all =
             onScreen is var (before, words) && Banner.Holds(words) ? [.. before, .. untold] : untold;
-        var said = Words(all);
+        var blow = GameMaster.InstanceOrNull?.raidManager.BlowThatEndsTheCrew(all);
+        var said = (blow is null ? "" : blow + " ") + Words(all);
         onScreen = (all, said);
         // Said in the middle of the other side's round, the words stay up until the player's turn comes.
         Banner.ShowHeld(said, ColorPalette.LightRed, tillTheShowEnds: true);
     }
+
+    /// <summary>What the deaths' own words wrote in the log, which the fight's words say in those words alone.</summary>
+    static readonly HashSet<string> logged = [];
+
+    public static bool IsItsOwn(string line) => logged.Contains(line);
 
     /// <summary>One of the crew lived through a blow that would have killed, and the next may.</summary>
     public static void AtTheDoor(GameCharacterItem member) =>

@@ -181,8 +181,8 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
 
     static bool SayTheFightIsBusy(PointerEvent pointer)
     {
-        if (GameMaster.InstanceOrNull?.raidManager.combatMaster is not null)
-            SplashTextManager.Instance.DisplayBusy(pointer.Position);
+        if (GameMaster.InstanceOrNull is { raidManager.combatMaster: not null } master)
+            SplashTextManager.Instance.DisplayBusy(pointer.Position, master.raidScene.KeptAt(pointer.Position));
         return true;
     }
 

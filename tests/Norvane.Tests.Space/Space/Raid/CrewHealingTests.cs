@@ -190,9 +190,7 @@ public sealed class CrewHealingTests : IDisposable
     public void An_ability_clicked_on_a_member_it_cannot_be_used_on_says_it_was_put_down_and_the_turn_stays()
     {
         var (charlotte, benjamin) = InAFightOnTheMedicsTurn();
-        var brace = GraphUtils
-            .FindAllChildrenType<GameItem>(charlotte)
-            .First(item => item.identifier == "brace_item_ability");
+        var brace = BraceOf(charlotte);
         Assert.False(brace.MayTarget(benjamin));
 
         Game.Click(GameSession.PictureOf(brace));
@@ -203,6 +201,26 @@ public sealed class CrewHealingTests : IDisposable
         Game.AssertSees(RaidScene.NotFor(brace, benjamin));
         Assert.Same(charlotte, Root.raidManager.combatMaster!.WhichCurrentPlayer());
     }
+
+    // The brace's banner read "with Priority-- for 2 more turns and Dodge++ for 1 more turn", the effects' own
+    // notation, and a player took the priority's fall for a gain.
+    [Fact]
+    public void A_brace_in_a_fight_says_which_figures_move_and_by_how_much()
+    {
+        var (charlotte, _) = InAFightOnTheMedicsTurn();
+        var brace = BraceOf(charlotte);
+
+        Game.Click(GameSession.PictureOf(brace));
+        Game.Step(2);
+        Game.Click(charlotte.characterBackground);
+        Game.Wait(1);
+
+        Game.AssertSees("Charlotte's priority falls by 2 for 2 turns and dodge rises by 12 for 1 turn.");
+        Assert.DoesNotContain(Game.Texts(), text => text.Contains("Priority--") || text.Contains("Dodge++"));
+    }
+
+    static GameItem BraceOf(GameCharacterItem member) =>
+        GraphUtils.FindAllChildrenType<GameItem>(member).First(item => item.identifier == "brace_item_ability");
 
     // The one in her satchel too: the big syringe there is the one that looks most like an injector.
     [Theory]

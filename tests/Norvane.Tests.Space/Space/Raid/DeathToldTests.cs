@@ -226,11 +226,12 @@ public class DeathToldTests
         Fight(boarding, cells, albert, Boarding.Crew("Charlotte", health: 10000));
 
         var (frame, diedAt) = (0, (int?)null);
+        // The words may come up in the very frame the card greys out.
         for (; frame < 3000 && !boarding.game.Sees("Albert has died."); frame++)
         {
+            boarding.game.Step();
             if (albert.isDead)
                 diedAt ??= frame;
-            boarding.game.Step();
         }
         Assert.NotNull(diedAt);
         Assert.True(boarding.game.Sees("Albert has died."));

@@ -711,6 +711,117 @@ public sealed class FoesTurnsTests : IDisposable
 
     static void HoldsOnlyADressing(GameCharacterItem foe) => HoldsOnly(foe, "hemostatic_bandage_item");
 
+    // "Albert has died. Since Albert's last turn: Pirate Rookie 1's blow killed Albert." came up over the round that
+    // ended the crew, and the blow itself, who struck him and with what, was in the log alone: the round that ends
+    // the crew is not said as it plays, and the words of the death follow the killing foe's turn.
+    [Fact]
+    public void The_round_that_ends_the_crew_is_said_with_the_last_death()
+    {
+        voyage.SignOn("albert");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        voyage.DockAt("Quiet Dock", storeroom);
+        var albert = Root.raidManager.playerParty.GetCharacterItems().Single();
+        // Any blow kills him: no roll at death's door saves him.
+        (albert.health, albert.reaction, albert.deathchance) = (20, 99, 1000);
+        voyage.WalkTo(storeroom);
+        Game.MoveTo(new Vector2(960, 5));
+        WaitsOut(albert);
+        var said = new List<string>();
+        Game.WaitUntil(
+            () =>
+            {
+                if (Banner.WordsOnShow is { } words && (said.Count == 0 || said[^1] != words))
+                    said.Add(words.Replace('\u00A0', ' '));
+                return Game.Sees("Everyone in your raid has perished.");
+            },
+            60,
+            "the end of the voyage"
+        );
+
+        var death = said.FindLast(words => words.Contains("Albert has died."));
+        Assert.True(death is not null, string.Join(" | ", said));
+        Assert.Matches(@"^Pirate Rookie \d attempts to use [^.]+ on Albert\..* Albert has died\.", death);
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(death!, "Since Albert's last turn"));
+    }
+
+    // The bar went blank for a moment each time the round's words were laid again, most often as a foe's act began,
+    // and the act's number floated over the empty floor: the words said next take the place of those on show at once.
+    [Fact]
+    public void The_round_s_words_never_leave_the_bar_empty_as_they_are_laid_again()
+    {
+        var (benjamin, _) = BenjaminWaitsAmongPirates();
+        Game.MoveTo(new Vector2(960, 5));
+        var (frames, blank, laidAgain) = (0, new List<string>(), 0);
+        string? before = null;
+        Game.WaitUntil(
+            () =>
+            {
+                var said = Banner.PlateOnShow is null ? null : Said;
+                if (before is not null && said is null && Banner.WordsOnShow is { } unseen)
+                    blank.Add($"frame {frames}: blank after \"{Tail(before)}\", then \"{Tail(unseen)}\"");
+                if (said is not null && before is not null && said != before)
+                    laidAgain++;
+                before = said ?? before;
+                frames++;
+                return frames > 5 && Root.raidScene.KitTakesClicks && voyage.CrewsTurn() == benjamin;
+            },
+            30,
+            "the turn back with Benjamin"
+        );
+
+        Assert.True(laidAgain >= 3, $"the words were laid again {laidAgain} times");
+        Assert.True(blank.Count == 0, string.Join("\n", blank));
+    }
+
+    static string Tail(string words) => words.Length <= 60 ? words : "…" + words[^60..];
+
+    // "To act against Pirate Rookie 3, click one of Benjamin's weapons or abilities first": a player had clicked
+    // Benjamin's handgun as his turn came up after the pirates had acted, and the click was lost while the end of their
+    // turns was still shown. It takes the handgun up as soon as the kit takes clicks, with the strip handed to him
+    // from another member or kept.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_weapon_clicked_as_the_turn_comes_back_from_the_foes_is_taken_up(bool anotherActsBeforeHim)
+    {
+        var (benjamin, storeroom) = BenjaminAmongPirates(anotherActsBeforeHim ? ["albert"] : null);
+        var fight = Root.raidManager.combatMaster!;
+        WaitsOut(benjamin);
+        if (anotherActsBeforeHim)
+            WaitsOut(Root.raidManager.playerParty.GetCharacterItems().Single(member => member != benjamin));
+        var foesActed = false;
+        Game.WaitUntil(
+            () =>
+            {
+                foesActed |= Root.raidManager.FoesAreActing;
+                return foesActed
+                    && !Root.raidManager.FoesAreActing
+                    && fight.WhichCurrentPlayer() == benjamin
+                    && Root.raidScene.currentCharacter == benjamin;
+            },
+            30,
+            "Benjamin's turn named after the foes'"
+        );
+        Assert.False(Root.raidScene.KitTakesClicks);
+        var handgun = benjamin.primaryWeaponSlot.currentItem!;
+        var foe = storeroom.npcParty!.GetCharacterItems().First(pirate => !pirate.isDeadLogic);
+
+        // Pressed where the player sees it: the show still playing holds the pointer, and the press falls on that.
+        Game.Click(((GameItemElement)handgun).middle.rectangle.ScreenRect().Center);
+        Assert.Contains(SplashTextManager.Instance.TakenUpInAMoment(handgun), SplashTextManager.Instance.Floating);
+        Game.WaitUntil(() => Root.raidScene.KitTakesClicks, 10, "the kit to take clicks");
+        Game.Step(2);
+        Assert.True(
+            ItemSelectHandler.current!.currentItem == handgun,
+            $"the handgun clicked as {benjamin.name}'s turn came up was not taken up"
+        );
+        Game.Click(foe.characterBackground);
+        Game.Step(5);
+
+        Assert.Contains($"{benjamin.name} attempts to use {handgun.GetDisplayName()} on {foe.name}", Said);
+    }
+
     void WaitsOut(GameCharacterItem member)
     {
         Assert.Same(member, voyage.CrewsTurn());
