@@ -236,6 +236,9 @@ public sealed class OptionsWindowTests : IDisposable
         Assert.StartsWith(Stretched, Said());
         game.Choose(game.Option("resolution"), "1920 x 1080 (recommended)");
         Assert.Equal("", Said());
+        // A size larger than the screen is drawn smaller, not stretched.
+        game.Choose(game.Option("resolution"), "3840 x 2160 (recommended)");
+        Assert.Equal("", Said());
     }
 
     [Fact]

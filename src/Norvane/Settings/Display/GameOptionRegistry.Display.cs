@@ -30,7 +30,11 @@ public static partial class GameOptionRegistry
     public static bool FullscreenStretched(IPendingValues pending) =>
         monitorIs16by9
         && pending.GetIndex(OPTION_FULLSCREEN) != NorvaneOption.Windowed
-        && Resolution.Of(pending.GetIndex(OPTION_RESOLUTION)).Size != Screen.NativeSize;
+        && StretchesOverTheScreen(Resolution.Of(pending.GetIndex(OPTION_RESOLUTION)).Size);
+
+    // A size larger than the screen is drawn smaller on it, which needs no word.
+    static bool StretchesOverTheScreen(Vector2Int drawn) =>
+        drawn.X < Screen.NativeSize.X && drawn.Y < Screen.NativeSize.Y;
 
     /// <summary>The display section's note: the black bars of a monitor of another shape, or the stretched picture.</summary>
     public static bool DisplayNoteVisible(IPendingValues pending) =>
@@ -45,7 +49,7 @@ public static partial class GameOptionRegistry
         if (NorvaneOption.InstanceOrNull is not { } settings || settings.fullscreenMode == NorvaneOption.Windowed)
             return "";
         var drawn = Resolution.Of(settings.resolution).Size;
-        return !NorvaneOption.IsMonitor16by9Unlogged() || drawn == Screen.NativeSize
+        return !NorvaneOption.IsMonitor16by9Unlogged() || !StretchesOverTheScreen(drawn)
             ? ""
             : LocHelper.GetLocalizedMainMenu(
                 "option_note_stretched_title",
