@@ -428,6 +428,14 @@ public class FurnaceTests : MachineTest
         "Tonight: smelts Scrap Metal ×2 into one ingot.",
         "Your furnace smelted 1 Metal Ingot"
     )]
+    // A flux agent laid in with the scrap was gone in the morning, and neither the bed nor the report had said so.
+    [InlineData(
+        100,
+        "scrap_metal",
+        "Tonight: smelts Scrap Metal ×2 into one ingot. A flux agent goes into the melt, and is used up.",
+        "A flux agent went into the melt and was used up: it lifted the ingot by a grade.",
+        "flux_agent"
+    )]
     [InlineData(100, null, "Idle tonight: it needs 2 pieces", "Your furnace stood idle overnight: it needs 2 pieces")]
     [InlineData(
         7,
@@ -439,10 +447,11 @@ public class FurnaceTests : MachineTest
         int charge,
         string? metal,
         string bed,
-        string morning
+        string morning,
+        string? flux = null
     )
     {
-        Furnace(charge, metal is null ? [] : [metal, metal]);
+        Furnace(charge, [.. metal is null ? [] : new[] { metal, metal }, .. flux is null ? [] : new[] { flux }]);
         Game.OpenShutter(keepQueue: false);
         Game.CloseShutter();
 
@@ -498,6 +507,8 @@ public class FurnaceTests : MachineTest
             (MachineFurnace.JUNK_MODULE_ID, ["junk", "junk", "junk", "junk", "junk", "junk", "scrap_metal"], false),
             ("none", ["common_ore", "common_ore"], false),
             (MachineFurnace.BLAST_MODULE_ID, ["relic", "relic", "common_ore"], true),
+            (MachineFurnace.BLAST_MODULE_ID, ["relic", "scrap_metal", "common_ore", "flux_agent"], false),
+            ("system_module_quality", ["relic", "common_ore", "flux_agent"], false),
         };
         var data = new TheoryData<string?, string[], bool, int, int>();
         foreach (var (w, h) in new[] { (1920, 1080), (1280, 720) })

@@ -92,6 +92,45 @@ public class StorePanelTests
         );
     }
 
+    // Opened before the seller's goods were laid, the logo checker hid the funds, the total and the Buy button of the
+    // tablet that came up under it, or lay under the tablet with its slider hidden. Either way the player had to drag one
+    // off the other: the film makes way for the tablet as the store's papers do.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    public void The_tablet_coming_up_after_the_logo_checker_and_the_film_keep_apart(int width, int height, bool talking)
+    {
+        using var game = OpenStoreAt(width, height);
+        NorvaneOption.Instance.autoNextDialog = false;
+        game.Store.tabletBelowTheCaseExplained = true;
+        var film = RepublicLogoUIManager.Instance.panel;
+        // As the player had it: the Papers Tray open beside the stock, which sends the film to the tablet's corner.
+        game.DoubleClick(GameSession.PictureOf(game.Entry.dossier));
+        game.Wait(0.5f);
+        if (!talking)
+            game.DoubleClick(GameSession.PictureOf(game.Stock("logo_checker")));
+        game.Serve(GameSession.Seller(SampleGoods.Cheese));
+        game.Wait(1);
+        if (talking)
+            game.DoubleClick(GameSession.PictureOf(game.Stock("logo_checker")));
+        game.Wait(1);
+        Assert.True(film.ActiveInHierarchy);
+        Assert.False(game.Tablet.IsOpen, "The tablet was up before the goods were laid.");
+
+        game.HearOut();
+        game.Wait(1);
+
+        Assert.True(game.Tablet.IsOpen);
+        var (tablet, laid) = (ScreenArea.Of(game.Tablet.uiObject!), ScreenArea.Of(film));
+        Assert.False(laid.Overlaps(tablet), $"The film at {laid} and the tablet at {tablet} lie over each other.");
+        Assert.True(
+            laid.X >= 0 && laid.Y >= 0 && laid.XMax <= width && laid.YMax <= height,
+            $"The film at {laid} is not all on the screen."
+        );
+    }
+
     // Opened first under the tablet at 1280 x 720, the chart stood 7 pixels off the screen's foot and 5 off its side, and
     // looked cut off there: the player tried to scroll it. Between the screen's side and the stock it has no room to move right.
     [Theory]

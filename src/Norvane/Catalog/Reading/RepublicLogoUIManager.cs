@@ -74,6 +74,25 @@ public sealed class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
             laidAt = panel.AnchoredPosition;
     }
 
+    /// <summary>
+    /// Steps off the tablet that comes up by itself where the store laid the film: opened before the seller's goods were
+    /// laid, the film hid the tablet's funds, total and Buy button, or lay under it with its slider hidden. One the
+    /// player has laid keeps their place. Whether it moved.
+    /// </summary>
+    public bool GiveWayTo(Node tablet)
+    {
+        if (
+            !panel.ActiveInHierarchy
+            || Stationery.MovedByThePlayer(panel, Home, laidAt)
+            || !ScreenArea.Of(panel).Overlaps(ScreenArea.Of(tablet))
+        )
+            return false;
+        var papers = PaperUIManager.Instance;
+        Stationery.StepClearAtItsSize(panel, [.. papers.ReadTogether, tablet], PaperUIManager.LyingOut);
+        laidAt = panel.AnchoredPosition;
+        return true;
+    }
+
     public void ClosePanel() => PaperUIManager.Instance.PutDown(panel);
 
     public void HandleSliderValueChanged(float value) => image.Color = image.Color.WithAlpha(Math.Clamp(value, 0, 1));

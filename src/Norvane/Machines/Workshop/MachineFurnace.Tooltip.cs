@@ -102,7 +102,11 @@ public static partial class MachineFurnace
                 ? (LocHelper.GetLocalizedMechanic("mech_furnace_idle_no_metal_few", arguments[..2]), true)
                 : (LocHelper.GetLocalizedMechanic(key, arguments), true);
         var (job, pieces) = Tonight(modules, input);
-        return (LocHelper.GetLocalizedMechanic(job!, pieces, Named(Batch(modules, input))), false);
+        var text = LocHelper.GetLocalizedMechanic(job!, pieces, Named(Batch(modules, input)));
+        // A flux agent laid in with the scrap was gone in the morning, and the bed had said nothing of it.
+        if (job != "mech_furnace_tonight_junk" && FluxKey(item, input.childItems, modules) is { } flux)
+            text = $"{text} {LocHelper.GetLocalizedMechanic(flux)}";
+        return (text, false);
     }
 
     /// <summary>In the morning's report, why it stood idle: the night it did nothing said nothing at all.</summary>
@@ -155,16 +159,21 @@ public static partial class MachineFurnace
 
     static void SayWhatTheFluxDoes(RichTextBuilder builder, GameItem furnace, List<GameItem> tray, bool blast)
     {
-        var key = PlanFlux(furnace, tray, blast).Use switch
+        if (FluxKey(furnace, tray, blast) is { } key)
+            builder.AddMechanic(LightGreen, key);
+    }
+
+    private static string? FluxKey(GameItem furnace, List<GameItem> tray, GameInventory modules) =>
+        FluxKey(furnace, tray, modules.childItems.Exists(module => module.IsID(BLAST_MODULE_ID)));
+
+    private static string? FluxKey(GameItem furnace, List<GameItem> tray, bool blast) =>
+        PlanFlux(furnace, tray, blast).Use switch
         {
             FluxUse.Spent => "mech_furnace_tonight_flux_spent",
             FluxUse.Lasting => "mech_furnace_tonight_flux_lasting",
             FluxUse.KeptBack => "mech_furnace_tonight_flux_kept",
             _ => null,
         };
-        if (key is not null)
-            builder.AddMechanic(LightGreen, key);
-    }
 
     /// <summary>What the tray holds that it smelts, scrap before ore, in the order the night takes it.</summary>
     private static List<GameItem> Smeltable(List<GameItem> tray) =>

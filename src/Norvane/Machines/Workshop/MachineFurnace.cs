@@ -101,6 +101,7 @@ public static partial class MachineFurnace
         if (smeltable.Count < batch || !MachineHelper.TryDrawCyclePower(furnace, parts.Battery))
             return false;
 
+        var spent = PlanFlux(furnace, tray, blast).Use == FluxUse.Spent;
         var flux = FluxLevel(furnace, tray, blast);
         var consumed = smeltable[^batch..];
         var made = 0;
@@ -115,6 +116,9 @@ public static partial class MachineFurnace
         MachineHelper.OnMachineActioned(furnace, parts.Modules);
         // An ingot made without a word in the morning's report was found only by opening the furnace.
         NightLog.Cheer("mech_nightlog_furnace_smelted", made);
+        // The flux agent was gone from the tray in the morning with no word of where it went.
+        if (spent)
+            NightLog.Cheer("mech_nightlog_furnace_flux_spent", made);
         return true;
     }
 

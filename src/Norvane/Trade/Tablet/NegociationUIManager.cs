@@ -65,6 +65,8 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
         // The papers the store laid where it comes up were not put over it by the player: they make way, and it opens
         // in front of them.
         var madeWay = wasOpen ? [] : PaperUIManager.InstanceOrNull?.MakeWayFor(uiObject) ?? [];
+        if (!wasOpen && RepublicLogoUIManager.InstanceOrNull is { } film && film.GiveWayTo(uiObject))
+            madeWay.Add(film.panel);
         if (madeWay.Count > 0)
             PaperPanelFocusStamp.BumpPanel(uiObject);
         if (inFront is { Panel: { } panel } && !madeWay.Contains(panel))
