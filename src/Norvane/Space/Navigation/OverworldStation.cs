@@ -50,7 +50,7 @@ public class OverworldStation : OverworldPOI
     public override string whoIsThere =>
         isHostile
             ? "Held by hostiles: armed parties wait in its rooms, and a raid will have to fight.\n"
-                + $"No one trades here: only a \"{TradeStation}\" has traders, and one is a rare find."
+                + $"No one trades here: only a \"{TradeStation}\" has traders, and such a station is a rare find."
             : "A trade station: traders keep shop in its rooms.";
 
     public const string TradeStation = "Trade Station";
