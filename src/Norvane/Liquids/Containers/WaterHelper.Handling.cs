@@ -38,7 +38,7 @@ public static partial class WaterHelper
         SetParts(item, new int[Liquid.Liquids.Count]);
 
         item.maySelectSlotItemFunc = item.canSelectSlotItemFunc = (_, _, _) => CanUseWaterContainer(item);
-        item.UsedOn(CanPourOn, PourOn);
+        item.UsedOn(CanPourOn, PourOn, can: PoursAnyOn);
         ChemicalHelper.InitContainerTempFunction(item);
         WaterFeatureHelper.InitWaterFeature(item, isExpose: false);
         if (isDropper)
@@ -94,6 +94,19 @@ public static partial class WaterHelper
             (IsContainer(target) && CanUseWaterContainer(target))
             || (IsDrain(target) && !IsEmpty(source))
             || IsFaucet(target)
+        );
+
+    // Let go on a full bottle in the bag, a bottle was poured into it, nothing moved, and it lay back on the ground with
+    // not a word: a pour that can move nothing is no use, and the drop is refused for where it was let go.
+    private static bool PoursAnyOn(GameItem source, GameItem target) =>
+        CanPourOn(source, target)
+        && (
+            !IsContainer(target)
+            || (
+                source.IsTag(LIQUID_CONTAINER_DROPPER_TAG) && IsEmpty(source)
+                    ? !IsEmpty(target) && !IsFull(source)
+                    : !IsEmpty(source) && !IsFull(target)
+            )
         );
 
     private static void PourOn(GameItem source, GameItem target)

@@ -681,4 +681,28 @@ public class EveningScreenTests
 
         Assert.Same(game.Entry.afterhourInventory, bottle.parentInventory);
     }
+
+    // Let go on a bottle in the bag, an empty large bottle was "used" on it: nothing could be poured, it lay back on the
+    // ground, and nothing said why. With something to pour, the use still goes through.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bottle_let_go_on_one_in_the_bag_says_why_when_nothing_can_be_poured(bool somethingToPour)
+    {
+        using var game = OnTheHeap();
+        var pack = game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
+        var inBag = game.Stock("bottled_water", into: SampleGoods.Inside(pack));
+        var bottle = game.Stock("large_bottled_water", into: game.Entry.afterhourInventory);
+        if (somethingToPour)
+            WaterHelper.FillWithBaseWater(bottle);
+        var before = WaterHelper.GetTotalVolume(bottle);
+        game.Step(2);
+
+        game.Drag(GameSession.PictureOf(bottle), GameSession.PictureOf(inBag));
+        game.Step(2);
+
+        Assert.Same(game.Entry.afterhourInventory, bottle.parentInventory);
+        Assert.Equal(somethingToPour, WaterHelper.GetTotalVolume(bottle) < before);
+        Assert.Equal(!somethingToPour, game.Sees("Large Bottle won't go there: Bottle is in the way."));
+    }
 }
