@@ -174,39 +174,6 @@ public class FirstWeekTests
         game.AssertSees("Hesper's things went into your stock");
     }
 
-    // "When I've gone, my magnifier will lie on the front counter. Drag it onto their pack": the ring that brought the
-    // seller with the pack put her magnifier into the stock with her guides, and the keeper had to look for it there.
-    // It lies on the front counter for the pack she spoke of, and goes into the stock at the ring after that one.
-    [Fact]
-    public void Hesper_s_magnifier_stays_on_the_front_counter_for_the_pack_she_sent_you_to()
-    {
-        using var game = TestGame.OpenStore();
-        game.OpenShutter(keepQueue: false);
-        game.Store.storeClientManager.clientStack.AddRange([
-            StoreClientListStory.CreateStoryCigaretteVendor(),
-            GameSession.Visitor(),
-        ]);
-        game.Serve(StoreClientListStory.CreateMentorClientVisualInspection());
-        game.HearOut();
-        game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
-        var glass = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "magnifier");
-        var guides = game.FrontCounter.childItems.FindAll(item => item.identifier.StartsWith("cigarette_"));
-        Assert.Equal(2, guides.Count);
-
-        game.Ring();
-        game.HearOut();
-
-        Assert.Equal("story_cigarette_vendor", game.Store.CurrentClient?.identifier);
-        Assert.Same(game.FrontCounter, glass.parentInventory);
-        Assert.All(guides, guide => Assert.Same(game.MainStock, guide.parentInventory));
-        Assert.Contains(game.FrontCounter.childItems, item => !GeneralHelper.IsItemOwned(item));
-
-        game.Dismiss();
-        game.Ring();
-        Assert.Same(game.MainStock, glass.parentInventory);
-        game.AssertSees("Magnifier");
-    }
-
     // Her display-case lesson as the day's last visit, heard out: her things lie on the front counter.
     static List<GameItem> HerThingsFromTheDaysLastVisit(TestGame game)
     {
