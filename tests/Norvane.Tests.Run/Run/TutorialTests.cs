@@ -989,6 +989,32 @@ public class TutorialTests
         WaitForTheTransferHint(game);
     }
 
+    // The hint goes at the lesson's first press of the button. Rung for first, as the hint allows, a seller laid goods
+    // in front, and a press of BACK took the hint away with the lot still behind: the hint says the lot waits for STOCK.
+    [Fact]
+    public void Pressed_while_it_reads_BACK_the_button_leaves_the_lot_behind_as_its_hint_said()
+    {
+        using var game = OpenAt(1280, 720);
+        BuyTheJunkersLot(game);
+        WaitForTheTransferHint(game);
+        var lot = game.BackCounter.childItems.ToList();
+        game.Meet(GameSession.Seller("galaxy_blend"));
+        game.HearOut();
+        game.Tablet.CloseUI();
+        WaitForTheTransferHint(game);
+        game.Hover(Vector2.One);
+        game.Step(2);
+        Assert.Equal(StoreTransferButton.Press.PullsOntoTheBackCounter, StoreTransferButton.WhatAPressDoesNow());
+        game.AssertSees("the lot waits there for STOCK.");
+
+        game.Click(Stage.Find<StoreTransferButton>()!.Node);
+        game.Step(2);
+
+        Assert.False(Tutorial.tutorialTransferButton.ActiveSelf);
+        Assert.All(lot, good => Assert.Equal(game.BackCounter, good.parentInventory));
+        Assert.Equal(StoreTransferButton.Press.PutsInStock, StoreTransferButton.WhatAPressDoesNow());
+    }
+
     private static void WaitForTheTransferHint(TestGame game) =>
         game.WaitUntil(() =>
             Tutorial.tutorialTransferButton.ActiveInHierarchy

@@ -460,14 +460,24 @@ public sealed class FixtureTests : IDisposable
 
     // The case drew food buyers two days running for a keeper who had sold the last of his food outside it, with no
     // word, and he could sell them only the case's own meat. The case draws by what it shows: that buyer's visit says
-    // so beside the case, and the word goes once food is in stock again.
+    // so beside the case, and the word goes once food is in stock again. The keeper's own food on the back counter, as
+    // a lot bought whole leaves it, is offered to that buyer as the stock's is: the word said the stock had none, and
+    // with the case empty, that they came for the food in it.
     [Theory]
-    [InlineData(true, false, "This buyer came for the Food in your display case, and your stock has no Food left")]
-    [InlineData(false, false, "This buyer came for the Food your display case showed when you opened")]
-    [InlineData(true, true, null)]
+    [InlineData(
+        true,
+        false,
+        false,
+        "This buyer came for the Food in your display case, and your stock has no Food left"
+    )]
+    [InlineData(false, false, false, "This buyer came for the Food your display case showed when you opened")]
+    [InlineData(true, true, false, null)]
+    [InlineData(true, false, true, null)]
+    [InlineData(false, false, true, null)]
     public void A_buyer_the_case_drew_for_goods_none_of_which_are_in_stock_is_said_to_be(
         bool inTheCase,
         bool inStock,
+        bool behind,
         string? says
     )
     {
@@ -483,6 +493,8 @@ public sealed class FixtureTests : IDisposable
         }
         if (inStock)
             game.Stock("processed_cheese");
+        if (behind)
+            game.Stock("processed_cheese", into: game.BackCounter);
 
         game.Meet(Buyer().With(buyer => buyer.attractedType = TypeHelper.FOOD));
         // The first time, the word on the tablet below the case passes over it.

@@ -44,17 +44,28 @@ public static partial class ShowcaseHelper
         ];
 
     /// <summary>
-    /// Whether goods of the kind lie in the stock, or in what it holds. The case draws its buyers by what it shows,
-    /// whatever the stock holds; what is taken from the case to the back counter for a buyer is still the case's.
+    /// The goods of a kind that the case shows as a buyer it drew comes in. Laid from it on the back counter for them,
+    /// they are still the case's; the keeper's other goods there, such as a lot bought whole, are offered to the buyer
+    /// as the stock's are.
     /// </summary>
-    public static bool IsInStockOutsideTheCase(string type) =>
-        GraphUtils
-            .FindAllChildrenType<GameItem>(NorvaneEntry.Instance.invElement, item => IsOfTheKind(item, type))
-            .Count > 0;
+    public sealed class ShownAsTheyCame(string type)
+    {
+        readonly List<GameItem> shown = OnDisplay.FindAll(item => IsOfTheKind(item, type));
 
-    /// <summary>Whether goods of the kind are on show in the case, or laid from it on the back counter for a buyer.</summary>
-    public static bool IsInTheCaseOrOnTheBackCounter(string type) =>
-        GetTypeCount(type) > 0 || NorvaneEntry.Instance.GetOwnedItemsBack().Exists(item => IsOfTheKind(item, type));
+        /// <summary>Whether goods of the kind lie in the stock or what it holds, or are the keeper's own behind.</summary>
+        public bool AnyOutsideTheCase() =>
+            GraphUtils
+                .FindAllChildrenType<GameItem>(NorvaneEntry.Instance.invElement, item => IsOfTheKind(item, type))
+                .Count > 0
+            || NorvaneEntry
+                .Instance.GetOwnedItemsBack()
+                .Exists(item => IsOfTheKind(item, type) && !shown.Contains(item));
+
+        /// <summary>Whether the case still holds goods of the kind, or the back counter what was taken from it.</summary>
+        public bool AnyOfTheCaseLeft() =>
+            OnDisplay.Exists(item => IsOfTheKind(item, type))
+            || NorvaneEntry.Instance.GetOwnedItemsBack().Exists(shown.Contains);
+    }
 
     // Water rations count as water, as they do for the kinds that draw buyers.
     static bool IsOfTheKind(GameItem item, string type) =>

@@ -88,25 +88,24 @@ public sealed partial class StoreUIManager
 
     // The case draws a buyer for what it shows, though the stock has none left: a keeper who had sold the last of it
     // met buyers for it two days running with no word why, and could sell them only the case's own goods. Said beside
-    // the case while that buyer stands there and the stock still has none, once their greeting has been read.
+    // the case while that buyer stands there and the stock still has none, once their greeting has been read. A lot
+    // bought whole and left on the back counter is offered to them, and counts as stock.
     static void SayWhenOnlyTheCaseHasWhatDrewThem(StoreClient client)
     {
-        if (client.attractedType is not { Length: > 0 } type || ShowcaseHelper.IsInStockOutsideTheCase(type))
+        if (client.attractedType is not { Length: > 0 } type)
+            return;
+        var caseGoods = new ShowcaseHelper.ShownAsTheyCame(type);
+        if (caseGoods.AnyOutsideTheCase())
             return;
         var kind = TypeHelper.GetTypeDisplayName(type);
         var caseWindow = NorvaneEntry.Instance.showcaseWindow.outsideBorder.rectangle;
         ReputationUIManager.InstanceOrNull?.NotifyWhileBeside(
             says: () =>
                 LocHelper.GetLocalizedUI(
-                    ShowcaseHelper.IsInTheCaseOrOnTheBackCounter(type)
-                        ? "inte_case_drew_none_in_stock"
-                        : "inte_case_drew_none_left",
+                    caseGoods.AnyOfTheCaseLeft() ? "inte_case_drew_none_in_stock" : "inte_case_drew_none_left",
                     kind
                 ),
-            holds: () =>
-                State.CurrentClient == client
-                && State.IsClientPresent()
-                && !ShowcaseHelper.IsInStockOutsideTheCase(type),
+            holds: () => State.CurrentClient == client && State.IsClientPresent() && !caseGoods.AnyOutsideTheCase(),
             subject: caseWindow,
             beside: caseWindow,
             waitsWhile: () => State.CurrentClient == client && Wares.HasMoreToSay()
