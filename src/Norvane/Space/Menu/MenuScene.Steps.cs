@@ -93,10 +93,11 @@ public sealed partial class MenuScene
         Validate(force: true);
     }
 
-    // The millilitres the ship's recycler wins back from the crew seated each turn, or none without a recycler.
-    static int? Recycled(GameItem ship) =>
+    // The millilitres the ship's recycler wins back from each of the crew a turn, or none without a recycler: the crew
+    // may still be seated on this step.
+    static double? Recycled(GameItem ship) =>
         GraphUtils.FindAllChildrenType<GameItem>(ship).Find(ShipHelper.IsWaterRecycler) is { } recycler
-            ? ShipHelper.RecycledPerTurn(recycler, GraphUtils.FindAllChildrenType<GameCharacterItem>(ship).Count)
+            ? ShipHelper.RecycledPerHead(recycler)
             : null;
 
     Scenario? ShowShip()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Norvane.Ui.ColorPalette;
 
 namespace Norvane.Space;
@@ -27,12 +28,12 @@ public static class SetupNotes
 
     /// <param name="recycled">The millilitres the ship's water recycler wins back each turn, or none without one: said
     /// of a ship with none, it sent a crew out with 0 ml and nothing to make more, and "nobody packed drinking water"
-    /// stood beside the 22 ml the recycler had made by the first turn's end.</param>
+    /// stood beside the 22 ml the recycler had made for three by the first turn's end.</param>
     /// <param name="unarmed">Those aboard with no weapon in their hands: a player seated the Marine without pointing at
     /// his card, and found in the first fight that he had nothing to shoot or strike with.</param>
     /// <param name="overBudget">Whether the crew seated costs more than the points: "any points left over go unspent"
     /// stood under "Over budget by 735".</param>
-    public static RichText SignedOn(int? recycled, IReadOnlyList<string> unarmed, bool overBudget = false) =>
+    public static RichText SignedOn(double? recycled, IReadOnlyList<string> unarmed, bool overBudget = false) =>
         Note(
             unarmed.Count == 0 ? null : Unarmed(unarmed),
             "Everyone aboard carries the kit they signed on with, and the ship carries only what it was fitted out with. "
@@ -51,8 +52,9 @@ public static class SetupNotes
 
     public const string Recycles = "the ship's water recycler wins some back";
 
-    public static string RecycledEachTurn(int millilitres) =>
-        $", {millilitres} ml at the end of every turn for this crew, the first one included";
+    public static string RecycledEachTurn(double millilitres) =>
+        $", {millilitres.ToString("0.#", CultureInfo.InvariantCulture)} ml for each of the crew at the end of every turn, "
+        + "the first one included";
 
     public const string NoRecycler = "this ship has no water recycler to win any back";
 

@@ -56,6 +56,10 @@ public static partial class ShipHelper
     public static int RecycledPerTurn(GameItem recycler, int crew) =>
         crew * Survival.THIRST_LOSS * recycler.GetTagInt(WATER_RECYCLER_CURRENT_EFFICIENCY_INT) / 100;
 
+    /// <summary>The millilitres the recycler wins back from each of the crew at the end of a turn.</summary>
+    public static double RecycledPerHead(GameItem recycler) =>
+        Survival.THIRST_LOSS * recycler.GetTagInt(WATER_RECYCLER_CURRENT_EFFICIENCY_INT) / 100.0;
+
     /// <summary>What the crew sweats and breathes out comes back as water, in the measure of the efficiency.</summary>
     static void RecycleWater(GameItem recycler, GameSlotInventory internalTank, GameSlotInventory bottleInv)
     {
