@@ -560,7 +560,7 @@ public sealed class ConsoleFinishTests
     {
         using var voyage = new Voyage();
         ShipStores[] readouts = [Root.shipScene.storesElement, Root.raidScene.storesElement];
-        const string Longest = "Energy Credits: 9999 (-135 in 10 turns)";
+        const string Longest = "Energy Credits: 9999 (-135 last 10 turns)";
 
         Assert.All(readouts, readout =>
         {

@@ -64,7 +64,7 @@ public sealed class DockedStoresTests : IDisposable
         var drawn = before - Ships.GetTotalAvailableEnergyCredit();
         Assert.True(drawn > 0, "the ship's systems drew nothing");
         var figure = Game.Texts().Single(text => text.StartsWith("Energy Credits: "));
-        Assert.StartsWith($"{ShipStores.Credits(before - drawn)} (-{drawn} in 1 turn) ", figure);
+        Assert.StartsWith($"{ShipStores.Credits(before - drawn)} (-{drawn} last turn) ", figure);
         Game.Hover(figure);
         Game.Step(2);
         Game.AssertSees($"the last turn used {drawn} of them to run the ship's systems");

@@ -725,6 +725,12 @@ public sealed class MenuTests : IDisposable
 
         Assert.Equal(recycles, Game.Sees(SetupNotes.Recycles));
         Assert.Equal(!recycles, Game.Sees(SetupNotes.NoRecycler));
+        // "Nobody packed drinking water" stood beside the 22 ml the recycler made by the end of the first turn: the
+        // note says what it wins back each turn.
+        Assert.Equal(
+            recycles,
+            Game.Texts().Any(text => text.Contains("7.5 ml for each of the crew at the end of every turn"))
+        );
     }
 
     [Fact]

@@ -341,9 +341,10 @@ public sealed class ShipSceneTests : IDisposable
         voyage.Escape();
         Game.Click("Continue");
         Game.Wait(1.5f);
-        // One turn is told as ten are, "in 1 turn": docked after a room's turn "(-2)" stood for the same thing as
-        // "(-35 in 10 turns)" in orbit, in another form.
-        Game.AssertSees($"Energy Credits: {credits} (-{used} in 1 turn)");
+        // One turn is told as ten are: docked after a room's turn "(-2)" stood for the same thing as "(-35 in 10
+        // turns)" in orbit, in another form. "(-7 in 1 turn)" was then read as what the next turn would take, and the
+        // next took 4: it is told as what the turns gone by drew.
+        Game.AssertSees($"Energy Credits: {credits} (-{used} last turn)");
         Game.Click("Journal");
         Game.AssertSees($"and the last turn used {used} of them to run the ship's systems and the crew's kit.");
         Game.Click("Close");
@@ -354,7 +355,7 @@ public sealed class ShipSceneTests : IDisposable
         Game.Wait(1.5f);
         var waited = credits - Ships.GetTotalAvailableEnergyCredit();
         Assert.True(waited > used, $"{waited} credits drawn over ten turns");
-        Game.AssertSees($"Energy Credits: {credits - waited} (-{waited} in 10 turns)");
+        Game.AssertSees($"Energy Credits: {credits - waited} (-{waited} last 10 turns)");
         Game.Click("Journal");
         Game.AssertSees($"and the last 10 turns used {waited} of them to run the ship's systems and the crew's kit.");
         Game.Click("Close");
@@ -1452,7 +1453,7 @@ public sealed class JumpTests : IDisposable
         }
     }
 
-    // "Energy Credits: 1465 (-135 in 10 turns)" is wider than the clock above it: the read-out keeps the clock's width,
+    // "Energy Credits: 1465 (-135 last 10 turns)" is wider than the clock above it: the read-out keeps the clock's width,
     // so the two stand flush, and breaks the line rather than run past the screen's edge.
     [Theory]
     [InlineData(1920, 1080)]
@@ -1474,7 +1475,7 @@ public sealed class JumpTests : IDisposable
         var drawn = label.Wrap ? words.Width : label.PreferredWidth * words.Width / label.Node.Width;
         Assert.True(words.X + drawn <= width, $"the read-out runs to {words.X + drawn} on {width} x {height}");
         Assert.True(stores.XMax <= width + 1, $"the read-out at {stores} on {width} x {height}");
-        voyage.game.AssertSees("(-135 in 10 turns)");
+        voyage.game.AssertSees("(-135 last 10 turns)");
     }
 
     // A barter opened in orbit came up over the left edge of the read-out: "rinking Water: 0 ml".

@@ -426,7 +426,7 @@ public sealed class VoyageWalkTests : IDisposable
 
         var said = Game.Texts().Single(text => text.StartsWith("Energy Credits: "));
         Assert.Contains(ShipStores.GridDry, said);
-        Assert.Contains("in 10 turns", said);
+        Assert.Contains("last 10 turns", said);
         var text = Root.shipScene.storesElement.GetText();
         var box = text.rectangle.ScreenRect();
         // The lines' own height, below the top of the box they are set in.

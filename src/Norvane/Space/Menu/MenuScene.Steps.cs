@@ -85,7 +85,7 @@ public sealed partial class MenuScene
                 .Select(member => member.name)
                 .ToList();
             kitNote.SetRichText(
-                SetupNotes.SignedOn(recycles: Recycles(scenario.ship), unarmed, overBudget: GetRemainingPoints() < 0)
+                SetupNotes.SignedOn(Recycled(scenario.ship), unarmed, overBudget: GetRemainingPoints() < 0)
             );
             kitNoteWindow.Validate();
             kitNoteWindow.Show();
@@ -93,8 +93,12 @@ public sealed partial class MenuScene
         Validate(force: true);
     }
 
-    static bool Recycles(GameItem ship) =>
-        GraphUtils.FindAllChildrenType<GameItem>(ship).Exists(item => item.IsTag(ShipHelper.WATER_RECYCLER_SYSTEM_TAG));
+    // The millilitres the ship's recycler wins back from each of the crew a turn, or none without a recycler: the crew
+    // may still be seated on this step.
+    static double? Recycled(GameItem ship) =>
+        GraphUtils.FindAllChildrenType<GameItem>(ship).Find(ShipHelper.IsWaterRecycler) is { } recycler
+            ? ShipHelper.RecycledPerHead(recycler)
+            : null;
 
     Scenario? ShowShip()
     {

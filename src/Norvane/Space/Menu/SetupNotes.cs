@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Norvane.Ui.ColorPalette;
 
 namespace Norvane.Space;
@@ -25,19 +26,20 @@ public static class SetupNotes
                 + "budget once the ship and everything aboard are counted: with no ship picked yet, they read 0."
         );
 
-    /// <param name="recycles">Whether the ship sets out with a water recycler: said of a ship with none, it sent a crew
-    /// out with 0 ml and nothing to make more.</param>
+    /// <param name="recycled">The millilitres the ship's water recycler wins back each turn, or none without one: said
+    /// of a ship with none, it sent a crew out with 0 ml and nothing to make more, and "nobody packed drinking water"
+    /// stood beside the 22 ml the recycler had made for three by the first turn's end.</param>
     /// <param name="unarmed">Those aboard with no weapon in their hands: a player seated the Marine without pointing at
     /// his card, and found in the first fight that he had nothing to shoot or strike with.</param>
     /// <param name="overBudget">Whether the crew seated costs more than the points: "any points left over go unspent"
     /// stood under "Over budget by 735".</param>
-    public static RichText SignedOn(bool recycles, IReadOnlyList<string> unarmed, bool overBudget = false) =>
+    public static RichText SignedOn(double? recycled, IReadOnlyList<string> unarmed, bool overBudget = false) =>
         Note(
             unarmed.Count == 0 ? null : Unarmed(unarmed),
             "Everyone aboard carries the kit they signed on with, and the ship carries only what it was fitted out with. "
                 + $"There is nothing more to buy before you leave, {(overBudget ? PastTheBudget : LeftOver)}. "
                 + "The crew sets out well watered, but nobody packed drinking water: "
-                + (recycles ? Recycles : NoRecycler)
+                + (recycled is { } millilitres ? Recycles + RecycledEachTurn(millilitres) : NoRecycler)
                 + ", and traders sell it for energy credits, as do the water fountains some stations have.",
             // A player clicked the crew here to move their kit and found nothing of it on this step.
             "Under way, a double-click on one of the crew opens their kit, to move it between them and the hold. "
@@ -49,6 +51,10 @@ public static class SetupNotes
     public const string PastTheBudget = "and a crew over budget sets out all the same";
 
     public const string Recycles = "the ship's water recycler wins some back";
+
+    public static string RecycledEachTurn(double millilitres) =>
+        $", {millilitres.ToString("0.#", CultureInfo.InvariantCulture)} ml for each of the crew at the end of every turn, "
+        + "the first one included";
 
     public const string NoRecycler = "this ship has no water recycler to win any back";
 

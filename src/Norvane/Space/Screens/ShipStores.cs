@@ -14,7 +14,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
 
     /// <summary>
     /// The read-out's width in letters ashore, where it stands beside the clock: the clock's, and room for what a wait
-    /// of many turns drew, "(-135 in 10 turns)", beside a four-figure total.
+    /// of many turns drew, "(-135 last 10 turns)", beside a four-figure total.
     /// </summary>
     public const int Width = ShipScene.TIME_WIDTH + 3;
 
@@ -75,7 +75,9 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
             _ => "",
         };
 
-    static string Over(CreditDraw drawn) => drawn.Turns == 1 ? " in 1 turn" : $" in {drawn.Turns} turns";
+    // "(-7 in 1 turn)" in orbit was read as what the next turn would take, and the next took 4: the figure is what the
+    // turns gone by drew, and says so.
+    static string Over(CreditDraw drawn) => drawn.Turns == 1 ? " last turn" : $" last {drawn.Turns} turns";
 
     static string LastTurns(CreditDraw? drawn) =>
         drawn switch

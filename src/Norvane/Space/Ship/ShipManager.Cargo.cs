@@ -147,6 +147,8 @@ public sealed partial class ShipManager
     public List<GameCharacterItem> GetCrew() =>
         GraphUtils.FindAllChildrenType<GameCharacterItem>(ship).FindAll(character => !character.isDead);
 
+    public bool HasWaterRecycler() => Aboard().Exists(ShipHelper.IsWaterRecycler);
+
     public bool IsShipArmed() => Aboard().Exists(item => item.IsTag(ShipHelper.SYSTEM_TAG_WEAPON));
 
     /// <summary>

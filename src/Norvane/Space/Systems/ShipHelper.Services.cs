@@ -50,6 +50,16 @@ public static partial class ShipHelper
         item.onTurnEndSlotItemFunc += (self, _, _) => RecycleWater(self, internalTank, bottleInv);
     }
 
+    public static bool IsWaterRecycler(GameItem item) => item.IsTag(WATER_RECYCLER_SYSTEM_TAG);
+
+    /// <summary>The millilitres the recycler wins back from a crew of that many at the end of a turn.</summary>
+    public static int RecycledPerTurn(GameItem recycler, int crew) =>
+        crew * Survival.THIRST_LOSS * recycler.GetTagInt(WATER_RECYCLER_CURRENT_EFFICIENCY_INT) / 100;
+
+    /// <summary>The millilitres the recycler wins back from each of the crew at the end of a turn.</summary>
+    public static double RecycledPerHead(GameItem recycler) =>
+        Survival.THIRST_LOSS * recycler.GetTagInt(WATER_RECYCLER_CURRENT_EFFICIENCY_INT) / 100.0;
+
     /// <summary>What the crew sweats and breathes out comes back as water, in the measure of the efficiency.</summary>
     static void RecycleWater(GameItem recycler, GameSlotInventory internalTank, GameSlotInventory bottleInv)
     {
@@ -60,7 +70,7 @@ public static partial class ShipHelper
             return;
         }
         SetLowPower(recycler, isLowPower: false, reevaluateDraw: false);
-        var water = crew.Count * Survival.THIRST_LOSS * recycler.GetTagInt(WATER_RECYCLER_CURRENT_EFFICIENCY_INT) / 100;
+        var water = RecycledPerTurn(recycler, crew.Count);
         if (!IsMachineryToggleOn(recycler) || Container(internalTank) is not { } tank)
             return;
         LiquidContainerHelper.AddLiquid(tank, water);

@@ -25,9 +25,11 @@ public class TutorialTrigger : EventTrigger
     // "The crew drinks the water" read as the crew helping itself to what lay aboard, and a player waited for it to:
     // drinking is the player's to share out, as the end of a crew dead of thirst beside its water says too. (A kit's
     // bottle switched to sipping is drunk from by itself, but it starts switched off.)
-    public const string HowEachKeepsThemAlive =
-        ": the crew drinks only what you share out to it (double-click a bottle, a pouch or the recycler's tank), "
-        + "the meds heal them, and the food is for trading: no one aboard eats it, but traders take it for water and meds.";
+    // A ship with no recycler was told to double-click the recycler's tank.
+    public static string HowEachKeepsThemAlive(bool recycles) =>
+        ": the crew drinks only what you share out to it (double-click "
+        + (recycles ? "a bottle, a pouch or the recycler's tank" : "a bottle or a pouch")
+        + "), the meds heal them, and the food is for trading: no one aboard eats it, but traders take it for water and meds.";
 
     public override bool? Trigger() =>
         Ship.nextPOI is OverworldSpace { identifier: TUTORIAL_SPACE, isEventTriggered: false } && !Ship.isTransit
@@ -50,7 +52,7 @@ public class TutorialTrigger : EventTrigger
             .Add(" Water", Green)
             .Add(" and")
             .Add(" Meds", Green)
-            .Add(" keep your crew alive" + HowEachKeepsThemAlive)
+            .Add(" keep your crew alive" + HowEachKeepsThemAlive(Ship.HasWaterRecycler()))
             // Most ships set out with no recycler and nothing to drink, and "traders sell it" sent a new crew to
             // traders who sold none.
             .Add(" " + ThirstWarning.WhereWaterIs);

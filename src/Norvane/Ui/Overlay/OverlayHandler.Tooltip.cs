@@ -130,7 +130,10 @@ public sealed partial class OverlayHandler
         tooltipNote.places =
         [
             () => PutTooltipOn(Vector2.Zero),
-            PutTooltipBesideItsBar,
+            () => PutTooltipBesideItsBar(Vector2.Zero),
+            // Beside the fighter's abilities, level with the pointer below them it hung over the figures in the room,
+            // and the tooltip flipped across the screen: it tries the pointer's other side, up or down, beside the bar.
+            () => PutTooltipBesideItsBar(ToTheOtherSide(TooltipSides[2])),
             .. TooltipSides.Skip(1).Select(side => (Action)(() => PutTooltipOn(ToTheOtherSide(side)))),
             .. TooltipSides.Select(side => (Action)(() => PutTooltipOnScreen(ToTheOtherSide(side)))),
             // Boxed in on every side, as the first seller's goods are between the day's two hints and the tablet,
@@ -317,9 +320,9 @@ public sealed partial class OverlayHandler
     // tooltip of one hung over the others, or flipped far off across the screen. Where its own place is not clear, it
     // stands beside the bar, level with the pointer: on its left, or on its right where the bar stands at the screen's
     // left edge, as a fighter's abilities do.
-    void PutTooltipBesideItsBar()
+    void PutTooltipBesideItsBar(Vector2 side)
     {
-        PutTooltipOn(Vector2.Zero);
+        PutTooltipOn(side);
         if (!KeepClear.AnyBarShown() || KeepClear.BarHolding(tooltipNote.Subject()) is not { } bar)
             return;
         var area = ScreenArea.Of(tooltipWindow.outsideBorder.rectangle);

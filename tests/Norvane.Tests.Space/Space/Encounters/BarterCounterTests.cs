@@ -98,11 +98,23 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Equal($"Inventory ({first.name})", screen.selectionInventoryWindow.titleText.text.Text);
     }
 
-    /// <summary>Drags the item onto the middle of the grid; from the trader's shelves that takes one unit.</summary>
-    void DropInto(GameItem item, GameInventory into)
+    /// <summary>Drags the item onto the middle of the grid; from the trader's shelves an Alt-drag, of one unit.</summary>
+    void DropInto(GameItem item, GameInventory into) =>
+        DragInto(
+            item,
+            into,
+            item.parentInventory is GameGridScrollableInventory { alwaysStack: true } ? Key.LeftAlt : null
+        );
+
+    /// <summary>Drags the item onto the middle of the grid with that key held, or none.</summary>
+    void DragInto(GameItem item, GameInventory into, Key? held)
     {
         var drawn = ((PixelElement)into).rectangle;
+        if (held is { } pressed)
+            Game.KeyDown(pressed);
         Game.Drag(GameSession.PictureOf(item), (drawn.Find("Background") ?? drawn).ScreenRect().Center);
+        if (held is { } released)
+            Game.KeyUp(released);
         Game.Step(2);
         Assert.NotEmpty(into.childItems);
     }
@@ -142,6 +154,33 @@ public sealed class BarterCounterTests : IDisposable
         var said = Regex.Replace(((GameItemElement)taken).GetTooltip().nakedText, @"<[^>]*>|\s+", " ");
         Assert.Contains(ProficiencyHint.Dressing(taken), Regex.Replace(said, " +", " "));
         Assert.DoesNotContain("Steadies your own wound", said);
+    }
+
+    // The foot says "Shift-drag moves half a stack, Alt-drag one", yet a plain drag of nine bandages off the shelves
+    // put one under Buy, and so did a Shift-drag: what the pointer lifted is what lands, one to a place in the list.
+    [Theory]
+    [InlineData(null, 9)]
+    [InlineData(Key.LeftShift, 5)]
+    [InlineData(Key.LeftAlt, 1)]
+    public void A_drag_off_the_shelves_lays_under_Buy_all_it_lifted(Key? held, int lands)
+    {
+        var (_, doctor) = AtTheDoctors(inTheDock: false);
+        var stack = DirectoryMaster.Item("bandage_item", isOwned: true);
+        stack.unitCount = 9;
+        doctor.barterInventory!.AddFastUnchecked([stack]);
+        OverlayHandler.current.ShowBarter(doctor);
+        Game.Step(2);
+        var bought = doctor.barterBuyInventory!;
+        int Taken() => bought.childItems.Where(item => item.identifier == "bandage_item").Sum(item => item.unitCount);
+        Assert.Equal(0, Taken());
+
+        DragInto(stack, bought, held);
+
+        Assert.Equal(lands, Taken());
+        Assert.Equal(
+            9 - lands,
+            stack.IsGone() || stack.parentInventory != doctor.barterInventory ? 0 : stack.unitCount
+        );
     }
 
     // A cell laid under Sell went from the credits read-out before the deal was made, and the bottle bought with it
@@ -751,8 +790,11 @@ public sealed class BarterCounterTests : IDisposable
         var buy = ((PixelElement)trader.barterBuyInventory!).rectangle.ScreenRect();
         for (var i = 0; i < wares.Count; i++)
         {
-            // Ashore at 1920 by 1080 the box shows only as many rows as the room above the panels has.
+            // Ashore at 1920 by 1080 the box shows only as many rows as the room above the panels has. One unit of
+            // each, by an Alt-drag.
+            Game.KeyDown(Key.LeftAlt);
             Game.Drag(GameSession.PictureOf(wares[i]), new Vector2(buy.X, buy.YMax - 40 - 60 * i));
+            Game.KeyUp(Key.LeftAlt);
             Game.Step(2);
             Assert.Equal(i + 1, trader.barterBuyInventory!.childItems.Count);
         }

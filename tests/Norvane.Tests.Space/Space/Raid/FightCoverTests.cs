@@ -80,13 +80,21 @@ public sealed partial class FightCoverTests : IDisposable
     }
 
     // Pointing at Overwatch put its tooltip over Mark beside it, and the player took it for Mark's. Kept off Mark, it
-    // then stood in the middle of the inventory, some 500 pixels from the pointer.
+    // then stood in the middle of the inventory, some 500 pixels from the pointer. With three ashore at 1920 by 1080,
+    // pointed at near the top of its box, it stood at the far right of the screen, over the pirates.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void An_ability_s_tooltip_leaves_the_other_abilities_in_sight_and_stands_beside_them(int width, int height)
+    [InlineData(1920, 1080, "daniel")]
+    [InlineData(1280, 720, "daniel")]
+    [InlineData(1920, 1080, "albert", "charlotte", "daniel")]
+    [InlineData(1280, 720, "albert", "charlotte", "daniel")]
+    public void An_ability_s_tooltip_leaves_the_other_abilities_in_sight_and_stands_beside_them(
+        int width,
+        int height,
+        params string[] crew
+    )
     {
-        var daniel = DanielAtHisTurn(width, height);
+        AtTheCrewsTurn(width, height, crew);
+        var daniel = Root.raidManager.playerParty.GetCharacterItems().Single(member => member.identifier == "daniel");
         Root.raidScene.StealCharacterInventory(daniel);
         Game.Step(2);
         var abilities = GraphUtils.FindChildType<GameGridInventory>(daniel.examineWindow)!.childItems.ToList();
@@ -94,8 +102,10 @@ public sealed partial class FightCoverTests : IDisposable
         var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
 
         foreach (var hovered in abilities)
+        foreach (var (x, y) in new[] { (0.5f, 0.5f), (0.1f, 0.1f), (0.1f, 0.9f) })
         {
-            Game.Hover(GameSession.PictureOf(hovered));
+            var box = Game.Find(GameSession.PictureOf(hovered)).ScreenRect();
+            Game.Hover(new Vector2(box.X + box.Width * x, box.Y + box.Height * y));
             Game.Step(2);
             Assert.True(tooltip.ActiveInHierarchy, hovered.identifier);
             foreach (var other in abilities.Where(other => other != hovered))

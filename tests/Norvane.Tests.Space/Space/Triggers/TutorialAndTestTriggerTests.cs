@@ -72,12 +72,15 @@ public class TutorialAndTestTriggerTests
 
         Assert.EndsWith(
             "Food, Water and Meds keep your crew alive: the crew drinks only what you share out to it (double-click a "
-                + "bottle, a pouch or the recycler's tank), the meds heal them, and the food is for trading: "
+                + "bottle or a pouch), the meds heal them, and the food is for trading: "
                 + "no one aboard eats it, but traders take it for water and meds. "
                 + ThirstWarning.WhereWaterIs,
             Text(e.text!).TrimEnd()
         );
         Assert.DoesNotContain("hungry", Text(e.text!));
+        // This ship has no recycler: on one such, with 0 ml aboard, the welcome said to double-click the recycler's tank.
+        Assert.False(Ships.HasWaterRecycler());
+        Assert.DoesNotContain("recycler", Text(e.text!));
         // The cell that pays a fountain is an energy cell, not a fuel cell.
         Assert.Contains("for an energy cell's charge", ThirstWarning.WhereWaterIs);
     }

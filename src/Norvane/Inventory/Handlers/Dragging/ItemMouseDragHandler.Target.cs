@@ -401,10 +401,28 @@ public partial class ItemMouseDragHandler
         var isOwnStackingList =
             inventory is GameGridScrollableInventory { alwaysStack: true } && inventory == load.parentInventory;
         if (!isOwnStackingList)
-            landing.TryAcceptOnce();
+            LayTheRest(inventory, load, landing.TryAcceptOnce());
         else if (landing.IsValid())
             landing.AcceptUnchecked();
         PlayerHand.RaiseWindowsShowing(inventory);
+    }
+
+    /// <summary>
+    /// A list of goods where each place holds one took one unit of all the pointer lifted, and the rest went back
+    /// unseen; what is left goes into the list's next free places, as into a container.
+    /// </summary>
+    void LayTheRest(GameInventory inventory, GameItem load, int moved)
+    {
+        if (inventory is not GameGridScrollableInventory || moved <= 0)
+            return;
+        var units = currentRemove - moved;
+        for (var round = 1; round < MostPlacementsInOneDrop && units > 0 && !load.IsGone(); round++)
+        {
+            var more = inventory.TryFindOneValidInventorySlot(load)?.TryAcceptOnce(units) ?? 0;
+            if (more == 0)
+                break;
+            units -= more;
+        }
     }
 
     /// <summary>Fills the target, stacks what is left onto it and then acts on it, as far as each applies.</summary>
