@@ -1523,8 +1523,9 @@ public sealed class BarterCounterTests : IDisposable
         Game.Wait(1);
 
         Assert.Same(trader.barterInventory, other.parentInventory);
-        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
-        Assert.False(tooltip.ActiveInHierarchy, $"a tooltip at {tooltip.ScreenRect()} after the drop");
+        // Only the words on why it was refused stand, not the tooltip of the bottle under the pointer.
+        Game.AssertSees("won't go there");
+        Assert.False(Game.Sees("Estimated value"), "the bottle's tooltip came up after the drop");
     }
 
     // The miner's 36 Metal Ore lie on his shelf as one pile, but under Buy each piece takes a cell: one dropped on
