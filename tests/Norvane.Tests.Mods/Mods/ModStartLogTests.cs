@@ -382,12 +382,15 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         game.Launch();
         using var writing = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
+        // The disk holds the flush until the test lets it go. A line or a frame that waited on the flush would wait
+        // for ever; so that the test fails rather than hangs, the hold gives out after a minute and says it did.
+        var gaveOut = false;
         Disk.BeforeStep = (step, path) =>
         {
             if (path == LogWriter.logFilePath && Thread.CurrentThread.Name == "slow flush" && !release.IsSet)
             {
                 writing.Set();
-                release.Wait(TimeSpan.FromSeconds(10));
+                gaveOut |= !release.Wait(TimeSpan.FromMinutes(1));
             }
         };
         try
@@ -398,9 +401,10 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
 
             LogWriter.HandleLog("the shutter is up", "", LogLevel.Log);
+            var frames = Time.Frame;
             game.Wait(10.1f);
-            // The flush is still held on the disk: neither the line nor the frames waited for it to be let go.
-            Assert.True(flush.IsAlive, "The game's line waited on the slow flush.");
+            Assert.False(gaveOut, "The game's line or its frames waited on the slow flush.");
+            Assert.True(flush.IsAlive && Time.Frame > frames, "The frames did not go on while the flush was held.");
             release.Set();
             flush.Join();
         }

@@ -1102,4 +1102,71 @@ public sealed class FixtureTests : IDisposable
             game.Wait(0.05f);
         }
     }
+
+    // Dragged over the word beside security, which came up after it was opened, the checker stepped off it under the
+    // player's hand: it leapt to the corner, and the rest of the drag carried its bar off the top of the screen. Held,
+    // it goes where the pointer takes it, and is left where the player lets it go.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_logo_checker_dragged_over_a_later_word_stays_under_the_pointer(int width, int height)
+    {
+        game.Resize(width, height);
+        var panel = OpenTheCheckerBeforeTheEvidenceSeller();
+        game.HearOut();
+        game.AssertSees("security pays for a report");
+        game.Wait(0.5f);
+        var notice = ReputationUIManager.Instance.reputationNotifier.Get<FloatingNote>()!;
+        var film = ScreenArea.Of(panel);
+        Assert.False(notice.IsWaiting || film.Overlaps(notice.Area), $"The checker at {film} hides the word.");
+
+        // Held by its bar, well off its close button, and carried until the film lies over the word.
+        var grip = new Vector2(film.X + film.Width / 3, film.Y + 8);
+        var over = notice.Area.Center - film.Size / 2;
+        var within = Vector2.Clamp(
+            over,
+            new Vector2(Slack),
+            new Vector2(Screen.Width, Screen.Height) - film.Size - new Vector2(Slack)
+        );
+        var to = grip + (within - film.Min);
+        game.MouseDown(grip);
+        var covered = false;
+        for (var step = 1; step <= 12; step++)
+        {
+            var pointer = Numbers.Lerp(grip, to, step / 12f);
+            game.MoveTo(pointer);
+            game.Step(2);
+            var now = ScreenArea.Of(panel);
+            Assert.True(
+                Vector2.Distance(now.Min - pointer, film.Min - grip) < Slack,
+                $"At step {step} the checker at {now} left the pointer at {pointer}."
+            );
+            covered |= now.Overlaps(notice.Area);
+        }
+        game.MouseUp();
+        game.Step(2);
+
+        var laid = ScreenArea.Of(panel);
+        Assert.True(covered, $"The drag never brought the checker over the word at {notice.Area}.");
+        Assert.True(
+            Vector2.Distance(laid.Min - to, film.Min - grip) < Slack,
+            $"Let go at {to}, the checker stepped to {laid}."
+        );
+        Assert.True(ScreenArea.IsOnScreen(laid), $"The checker at {laid} runs off the screen.");
+    }
+
+    // What the drag's threshold and the pixel grid take from the pointer's way: a step off a word is hundreds.
+    private const float Slack = 8;
+
+    private Node OpenTheCheckerBeforeTheEvidenceSeller()
+    {
+        NorvaneOption.Instance.instantCallSecurity = false;
+        (game.Store.skipIntro, game.Store.isContrabandIntroduced) = (false, false);
+        game.Stock("logo_checker").ActivateSlotItem();
+        game.Wait(0.05f);
+        var panel = RepublicLogoUIManager.Instance.panel;
+        Assert.True(panel.ActiveInHierarchy, "The checker did not open.");
+        game.Serve(StoreClientUniqueList.UniqueEvidenceSeller());
+        return panel;
+    }
 }

@@ -64,19 +64,28 @@ public sealed class AutoplayTests
         Assert.Contains($"before only: cash {game.Cash + 7}", failure.Message);
     }
 
-    // Several autoplays run side by side, each in the data folder NORVANE_DATA names: the saves went to a folder of
-    // its own instead, deleted as it ended, and a run to be looked at afterwards was lost.
+    // Played in the data folder NORVANE_DATA names, a second run found the first one's save in place of a new game and
+    // failed at its first step, and a run in a player's folder rewrote their save index and left its log there. Each
+    // run plays in a fresh folder of its own inside it, kept to be looked at, and leaves the player's files alone.
     [Fact]
-    public void Autoplay_keeps_its_saves_in_the_data_folder_it_is_given()
+    public void Autoplay_plays_again_and_again_in_a_folder_of_its_own_and_leaves_the_players_saves_alone()
     {
         var data = Directory.CreateTempSubdirectory("norvane-autoplay-").FullName;
+        var index = Path.Combine(data, "saves_index.es3");
+        File.WriteAllText(index, "the player's own index");
         var named = Environment.GetEnvironmentVariable("NORVANE_DATA");
         Environment.SetEnvironmentVariable("NORVANE_DATA", data);
         try
         {
             Assert.Equal(0, AutoplayVerb.Run(new Arguments(["--seed", "2", "--days", "1"])));
-            Assert.True(File.Exists(Path.Combine(data, "saves_index.es3")), "No save index in the data folder.");
-            Assert.NotEmpty(Directory.GetFiles(data, "save_*.es3"));
+            Assert.Equal(0, AutoplayVerb.Run(new Arguments(["--seed", "2", "--days", "1"])));
+
+            Assert.Equal("the player's own index", File.ReadAllText(index));
+            Assert.Equal([index], Directory.GetFiles(data));
+            var runs = Directory.GetDirectories(Path.Combine(data, "autoplay"));
+            Assert.Equal(2, runs.Length);
+            foreach (var run in runs)
+                Assert.NotEmpty(Directory.GetFiles(run, "save_*.es3"));
         }
         finally
         {

@@ -46,25 +46,44 @@ public class ConsoleEchoTests
         }
     }
 
-    // A terminal nobody reads stops its writer for good; the thread that logs is never the one it stops.
+    // A terminal nobody reads stops its writer for good; the thread that logs is never the one it stops, nor does it
+    // wait a while for room each time and go on: a hitch on every warning is the game's frame held up all the same. The
+    // thread that prints is watched as it goes, and any wait it falls into fails the test, however short.
     [Fact]
-    public void Printing_to_a_terminal_that_takes_nothing_comes_back_at_once()
+    public void Printing_to_a_terminal_that_takes_nothing_never_waits()
     {
         using var stuck = new Pipe(neverTakes: true);
         var echo = new ConsoleEcho(stuck);
+        // The echo's thread is held on its first line before the printing begins, so nothing else holds the queue.
+        echo.Print("warning");
+        Assert.True(stuck.Stuck.Wait(TimeSpan.FromSeconds(10)), "The terminal was never written to.");
+        // Watched only while it prints to a full queue, warmed up to it first: the thread's own start and end, and the
+        // first run of its code, may wait on the runtime for a moment.
+        using var warm = new ManualResetEventSlim();
+        using var go = new ManualResetEventSlim();
+        var (going, done) = (false, false);
         var printing = new Thread(() =>
         {
-            for (var line = 0; line < ConsoleEcho.MostWaiting * 2; line++)
+            for (var line = 0; line < ConsoleEcho.MostWaiting + 50; line++)
                 echo.Print($"warning {line}");
+            warm.Set();
+            go.Wait();
+            Volatile.Write(ref going, true);
+            for (var line = 0; line < ConsoleEcho.MostWaiting; line++)
+                echo.Print($"warning {line}");
+            Volatile.Write(ref done, true);
         })
         {
             IsBackground = true,
         };
 
         printing.Start();
-
-        // Held on the terminal, it would never come back: the limit only keeps the test from hanging.
-        Assert.True(printing.Join(TimeSpan.FromMinutes(1)), "Printing waits on the terminal.");
+        Assert.True(warm.Wait(TimeSpan.FromMinutes(1)), "Printing waits on the terminal.");
+        go.Set();
+        while (!Volatile.Read(ref going)) { }
+        while (!Volatile.Read(ref done))
+            if (printing.ThreadState.HasFlag(ThreadState.WaitSleepJoin) && !Volatile.Read(ref done))
+                Assert.Fail("Printing waits on the terminal.");
     }
 
     // The echo is made the first time the game logs a warning, which may be inside a mod's start: its thread is the
@@ -111,10 +130,16 @@ public class ConsoleEchoTests
             return false;
         }
 
+        /// <summary>Set once a write is held on a terminal that never takes it.</summary>
+        public ManualResetEventSlim Stuck { get; } = new();
+
         public override void Write(byte[] buffer, int offset, int count)
         {
             if (neverTakes)
+            {
+                Stuck.Set();
                 never.Wait();
+            }
             WrittenFor = Norvane.Mods.ModRunWatch.CurrentOwner;
             lock (written)
                 written.Append(Encoding.UTF8.GetString(buffer, offset, count));

@@ -21,8 +21,13 @@ public static class AutoplayVerb
         var turns = arguments.Option("--turns", 300);
         arguments.End();
 
-        // As the game does, it keeps its saves in the data folder NORVANE_DATA names, where one is named.
-        using var game = new GameSession(seed, dataFolder: GivenDataFolder());
+        // Each run plays from the menu in a fresh folder of its own, kept inside the data folder NORVANE_DATA names so
+        // that it can be looked at afterwards: played in that folder itself, it rewrote the player's save index, and a
+        // second run found a save to go on with in place of the new game it looks for.
+        var folder = FreshFolder(seed);
+        if (folder is not null)
+            Console.WriteLine($"Playing in {folder}");
+        using var game = new GameSession(seed, dataFolder: folder);
         var player = new Autoplayer(game, seed, Console.Out);
         var failure = player.Play(() =>
         {
@@ -61,7 +66,13 @@ public static class AutoplayVerb
         return 1;
     }
 
-    // None where NORVANE_DATA names none: a folder of its own, then, never the player's.
-    private static string? GivenDataFolder() =>
-        Environment.GetEnvironmentVariable("NORVANE_DATA") is { Length: > 0 } ? Folders.DefaultData : null;
+    // None where NORVANE_DATA names none: the session's own temporary folder, then.
+    private static string? FreshFolder(int seed)
+    {
+        if (Environment.GetEnvironmentVariable("NORVANE_DATA") is not { Length: > 0 })
+            return null;
+        var name =
+            $"seed{seed}-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{Path.GetFileNameWithoutExtension(Path.GetRandomFileName())}";
+        return Directory.CreateDirectory(Path.Combine(Folders.DefaultData, "autoplay", name)).FullName;
+    }
 }

@@ -50,8 +50,14 @@ public sealed class StoreUI : Component, IScreenWindow
         if (makesWay is null || moment <= madeWayFor)
             return;
         madeWayFor = moment;
+        // Held by the player, it goes where the pointer takes it: stepped away mid-drag, it left the pointer, and the
+        // rest of the drag carried it off the top of the screen. A note it is laid over so has the player's leave.
+        if (IsHeld)
+            return;
         makesWay();
     }
+
+    private bool IsHeld => UIDragHandler.currentDragger is { } held && held.Node == Node;
 
     /// <summary>Holds the player's whole attention while it is open, as a menu or a card of instructions does.</summary>
     public bool isModal;
