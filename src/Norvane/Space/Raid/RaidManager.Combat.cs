@@ -52,10 +52,11 @@ public partial class RaidManager
         {
             if (inAFight)
                 crewActsTold++;
+            var given = said is null
+                ? Given(abilityItemNode, target, before.health, before.effects, by: caster)
+                : said() + " " + Given(abilityItemNode, target, before.health, before.effects);
             Banner.Show(
-                said is null
-                    ? Given(abilityItemNode, target, before.health, before.effects, by: caster)
-                    : said() + " " + Given(abilityItemNode, target, before.health, before.effects),
+                inAFight ? SayGiven(given) : given,
                 ColorPalette.LightYellow,
                 about: ((PixelElement)target).rectangle,
                 ofTheTurns: inAFight

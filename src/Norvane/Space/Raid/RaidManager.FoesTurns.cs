@@ -34,6 +34,9 @@ public partial class RaidManager
         foesDid.Clear();
         crewDid.Clear();
         saidOfTheirOwnAct.Clear();
+        turnBeforeSaid = null;
+        turnStartTold.Clear();
+        givenSaid.Clear();
         (crewsActBegunTold, foesActBegunTold) = (false, false);
         (foesTurnShown, crewsTurnShown, crewActsTold, crewDidBeforeTheFoes, foesRoundSaid) = (
             false,
@@ -67,11 +70,21 @@ public partial class RaidManager
         else if (crewsTurnShown)
         {
             crewDid.Add(line);
+            // "As the turn began: Charlotte received 2 damage." was said only after her dose and in front of her
+            // shot: what bled her as her turn began is said then, after the words still up of the turn before.
+            if (!crewDid.Exists(IsAnAct) && crewActsTold == 0 && IsAHurtOrHeal(line, turnOf))
+            {
+                turnStartTold.Add(line);
+                var before = turnBeforeSaid is null ? "" : turnBeforeSaid + " ";
+                Banner.ShowOverTooltips(before + TurnStartSaid(), ColorPalette.LightYellow, anew: !crewsActBegunTold);
+                crewsActBegunTold = true;
+                return;
+            }
             // "Critical!" floated over the foe Charlotte had shot while the words over the fight still told Daniel's
             // Mark of the round before: what a member does is said as it plays, each word floating under its line.
             if (Untold(crewDid) is { } untold && untold.Exists(IsAnAct))
             {
-                Banner.ShowOverTooltips(WhatWasDoneFirst(untold), ColorPalette.LightYellow, anew: !crewsActBegunTold);
+                Banner.ShowOverTooltips(TurnSoFar(untold), ColorPalette.LightYellow, anew: !crewsActBegunTold);
                 crewsActBegunTold = true;
             }
         }
@@ -99,17 +112,67 @@ public partial class RaidManager
         // took that round off the screen at once: the player read of the foes' blows in the log alone. What the turn
         // came to without an act follows the round.
         var round = !crewDid.Exists(IsAnAct) && Banner.IsSaying(foesRoundSaid) ? foesRoundSaid + " " : "";
-        foesRoundSaid = null;
+        (foesRoundSaid, turnBeforeSaid) = (null, null);
         if (crewDid.Count > 0)
         {
-            var said = Untold(crewDid) is { } untold ? WhatWasDoneFirst(untold) : null;
+            var said = Untold(crewDid) is { } untold ? TurnSoFar(untold) : null;
             // One colour for every round's words: the foes' went orange and the crew's yellow, and read as two kinds.
             if (said is not null)
-                Banner.ShowOverTooltips(round + said, ColorPalette.LightYellow);
+            {
+                turnBeforeSaid = round + said;
+                Banner.ShowOverTooltips(turnBeforeSaid, ColorPalette.LightYellow);
+            }
             crewDidBeforeTheFoes = named.isPlayerControlled ? null : said;
             crewDid.Clear();
         }
         (crewActsTold, crewsActBegunTold) = (0, false);
+        turnStartTold.Clear();
+        givenSaid.Clear();
+    }
+
+    /// <summary>What bled or healed the member as the turn began, said as it did.</summary>
+    readonly List<string> turnStartTold = [];
+
+    /// <summary>The words of kit given to one of the crew this turn, said in its place among the turn's words.</summary>
+    readonly List<string> givenSaid = [];
+
+    /// <summary>What the crew's turn before said, which the next turn's opening words follow while still up.</summary>
+    string? turnBeforeSaid;
+
+    /// <summary>The member whose turn was named last.</summary>
+    string? turnOf;
+
+    static bool IsAHurtOrHeal(string line, string? of) =>
+        of is not null
+        && (
+            line.StartsWith(of + " received ", StringComparison.Ordinal)
+            || line.StartsWith(of + " was healed for ", StringComparison.Ordinal)
+        );
+
+    string TurnStartSaid() =>
+        string.Join(
+            " ",
+            givenSaid
+                .Prepend(turnStartTold.Count > 0 ? TurnBegan + string.Join(" ", turnStartTold) : "")
+                .Where(words => words.Length > 0)
+        );
+
+    /// <summary>The member's turn so far: how it began and the kit given, as said already, then what is still untold.</summary>
+    string TurnSoFar(List<string> untold)
+    {
+        if (turnStartTold.Count == 0 && givenSaid.Count == 0)
+            return WhatWasDoneFirst(untold);
+        var rest = new List<string>(untold);
+        foreach (var told in turnStartTold)
+            rest.Remove(told);
+        return rest.Count == 0 ? TurnStartSaid() : TurnStartSaid() + " " + WhatWasDoneFirst(rest);
+    }
+
+    /// <summary>The words of kit given in the member's turn, after how the turn began, and their place among its words.</summary>
+    string SayGiven(string given)
+    {
+        givenSaid.Add(given);
+        return TurnStartSaid();
     }
 
     /// <summary>
@@ -130,6 +193,7 @@ public partial class RaidManager
     {
         TellWhatTheCrewDid(named);
         foesTurnShown = !named.isPlayerControlled;
+        turnOf = named.isPlayerControlled ? named.name : null;
         // The arrow stood over the last of the crew to act while the foes took their turns, and a player who took it
         // for his turn clicked his kit in vain: it is nobody's of the crew until the turn comes back to them.
         raidScene.UpdateArrow();
@@ -144,7 +208,7 @@ public partial class RaidManager
             // Said whole already as it played: said again, it would only come up anew.
             if (!(foesActBegunTold && Banner.IsSaying(round)))
                 Banner.ShowOverTooltips(round, ColorPalette.LightYellow);
-            foesRoundSaid = round;
+            (foesRoundSaid, turnBeforeSaid) = (round, round);
             crewDidBeforeTheFoes = null;
         }
         foesDid.Clear();
@@ -226,7 +290,7 @@ public partial class RaidManager
         crewDid.Clear();
         if (untold is not { Count: > 0 })
             return "";
-        return (foesTurnShown ? FoesDid(untold) : WhatWasDoneFirst(untold)) + " ";
+        return (foesTurnShown ? FoesDid(untold) : TurnSoFar(untold)) + " ";
     }
 
     /// <summary>Where one foe's turn ends and the next one's begins, among what the foes did.</summary>

@@ -344,9 +344,10 @@ public sealed class FoesTurnsTests : IDisposable
         Game.MoveTo(new Vector2(960, 5));
 
         var shot = $"{charlotte.name} attempts to use {weapon.name}";
-        Game.WaitUntil(() => Said.StartsWith(shot, StringComparison.Ordinal), 10, "the shot said as it plays");
+        Game.WaitUntil(() => Said.Replace('\u00A0', ' ').Contains(shot), 10, "the shot said as it plays");
         Game.WaitUntil(() => Said.Contains("Their turns: "), 20, "the foes' turns said");
-        Assert.StartsWith(shot, Said.Replace('\u00A0', ' '));
+        var round = Said.Replace('\u00A0', ' ');
+        Assert.InRange(round.IndexOf(shot), 0, round.IndexOf(RaidManager.TheirTurns));
     }
 
     // "Charlotte attempts to use Medical Equipment Proficiency on Benjamin. As the turn began: Medical Equipment
@@ -820,6 +821,42 @@ public sealed class FoesTurnsTests : IDisposable
         Game.Step(5);
 
         Assert.Contains($"{benjamin.name} attempts to use {handgun.GetDisplayName()} on {foe.name}", Said);
+    }
+
+    // Charlotte began her turn bleeding, stopped it with a dose and fired: the bar said "As the turn began: Charlotte
+    // received 2 damage." only after the dose, in front of the shot, and the dose's own words were gone from it. The
+    // bleed is said as the turn begins, and the turn's words grow from it, each thing once and in its place.
+    [Fact]
+    public void A_bleed_at_the_start_of_a_member_s_turn_is_said_then_and_the_dose_after_it_stays_in_the_turn_s_words()
+    {
+        var (benjamin, storeroom) = BenjaminAmongPirates(["charlotte"]);
+        var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single(member => member != benjamin);
+        charlotte.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        WaitsOut(benjamin);
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => voyage.CrewsTurn() == charlotte, 20, "Charlotte's turn");
+        var began = RaidManager.TurnBegan + $"{charlotte.name} received";
+        Game.WaitUntil(() => Said.Contains(began), 10, "the bleed said as her turn begins");
+
+        var stim = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "green_injector");
+        Game.Click(GameSession.PictureOf(stim));
+        Game.Click(charlotte.characterBackground);
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Said.Contains(stim.GetDisplayName()), 10, "the dose told");
+        Assert.Same(charlotte, voyage.CrewsTurn());
+        var weapon = charlotte.primaryWeaponSlot.currentItem!;
+        Game.Click(GameSession.PictureOf(weapon));
+        Game.Click(storeroom.npcParty!.GetCharacterItems()[0].characterBackground);
+        Game.MoveTo(new Vector2(960, 5));
+
+        var shot = $"{charlotte.name} attempts to use {weapon.name}";
+        Game.WaitUntil(() => Said.Replace('\u00A0', ' ').Contains(shot), 10, "the shot said as it plays");
+        var turn = Said.Replace('\u00A0', ' ');
+        var (bleed, dose, fired) = (turn.IndexOf(began), turn.IndexOf(stim.GetDisplayName()), turn.IndexOf(shot));
+        Assert.True(bleed >= 0 && bleed < dose && dose < fired, $"out of order: {turn}");
+        Assert.Equal(bleed, turn.LastIndexOf(RaidManager.TurnBegan));
     }
 
     void WaitsOut(GameCharacterItem member)
