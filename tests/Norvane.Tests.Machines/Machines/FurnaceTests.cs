@@ -433,7 +433,7 @@ public class FurnaceTests : MachineTest
         100,
         "scrap_metal",
         "Tonight: smelts Scrap Metal ×2 into one ingot. A flux agent goes into the melt, and is used up.",
-        "A flux agent went into the melt and was used up: it lifted the ingot by a grade.",
+        "A flux agent went into the melt and was used up: it raised the grade of the ingot.",
         "flux_agent"
     )]
     [InlineData(100, null, "Idle tonight: it needs 2 pieces", "Your furnace stood idle overnight: it needs 2 pieces")]
