@@ -141,14 +141,16 @@ public sealed partial class OverlayHandler
             .. Enumerable
                 .Range(0, AgainstSides.Length)
                 .Select(place => (Action)(() => tooltipNote.PutAgainstSubject(SideToTry(place), alongside: true))),
-            // A fighter's card, with the next figure in the way, stands a little further off, beside the fighter still.
+            // A crew member's card, with the next figure in the way, stands a little further off, beside him still. A
+            // foe's card so stood went full size off to his right, over the room's door, where half size above him is
+            // clear.
             .. Enumerable
                 .Range(0, AgainstSides.Length)
                 .Select(place =>
                     (Action)(
                         () =>
                         {
-                            if (OnAFighter())
+                            if (OnACrewMember())
                                 tooltipNote.PutAgainstSubject(
                                     SideToTry(place),
                                     alongside: true,
@@ -443,6 +445,12 @@ public sealed partial class OverlayHandler
     bool OnAFighter() =>
         tooltipSubject is { } subject
         && GoodOf(subject) is Combat.GameCharacterItem { parentInventory: Space.GameCharacterRaidInventory };
+
+    // The crew's line is the one not turned to face the other way.
+    bool OnACrewMember() =>
+        tooltipSubject is { } subject
+        && GoodOf(subject)
+            is Combat.GameCharacterItem { parentInventory: Space.GameCharacterRaidInventory { flipped: false } };
 
     /// <summary>Screen pixels kept between a tooltip and the window read whole it stands beside, and the screen's edge.</summary>
     const float BesideTheWhole = 8;

@@ -1710,6 +1710,20 @@ public sealed partial class FightCoverTests : IDisposable
 
     static readonly string[] Crew = ["albert", "benjamin", "charlotte", "daniel"];
 
+    // Let stand a little further off, as a crew member's card is, the first rookie's card went full size off to his
+    // right, over the room's door and down to the kit's panel, where half size right above him is clear.
+    [Fact]
+    public void With_four_aboard_every_foe_s_card_stands_at_half_size_above_him()
+    {
+        EveryoneBleedingAtTheCrewsTurn(1920, 1080, EnemyFactory.CreatePirateVeteranLeaderTriple(), Crew);
+        foreach (var foe in Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+        {
+            Game.Hover(foe.characterBackground);
+            Game.Step(2);
+            Assert.True(OverlayHandler.current.TooltipSaidSmallerAmongFighters, $"{foe.name}'s card at full size");
+        }
+    }
+
     // With three aboard the pirates act first, and their turns still stood under the bar at the crew's turn: the card of
     // the pirate in the middle found no place near him between those words and his head, and stood 336 pixels off.
     [Theory]
