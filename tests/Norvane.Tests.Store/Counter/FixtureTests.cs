@@ -456,6 +456,13 @@ public sealed class FixtureTests : IDisposable
         game.Click("Transfer button");
         game.Step(2);
         Assert.Equal(bought ? "transfer_stock" : "transfer", Face());
+
+        // The seller's goods bought where they lie on the back counter are the keeper's to put away: the face follows
+        // whose they are as well as where they lie.
+        foreach (var sauce in game.BackCounter.childItems)
+            GeneralHelper.SetItemOwned(sauce, own: true);
+        game.Step(30);
+        Assert.Equal("transfer_stock", Face());
     }
 
     // The case drew food buyers two days running for a keeper who had sold the last of his food outside it, with no
