@@ -382,15 +382,22 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         game.Launch();
         using var writing = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
-        // The disk holds the flush until the test lets it go. A line or a frame that waited on the flush would wait
-        // for ever; so that the test fails rather than hangs, the hold gives out after a minute and says it did.
-        var gaveOut = false;
+        // The disk holds the flush until the test lets it go, and while it holds it the game's thread is watched: any
+        // wait it falls into while it logs a line and runs its frames, however short, fails the test, and lets the
+        // flush go on so that the test ends. Should the watch miss one, the hold gives out after a minute and says so.
+        var gameThread = Thread.CurrentThread;
+        var (watching, waited, gaveOut) = (false, false, false);
         Disk.BeforeStep = (step, path) =>
         {
-            if (path == LogWriter.logFilePath && Thread.CurrentThread.Name == "slow flush" && !release.IsSet)
+            if (path != LogWriter.logFilePath || Thread.CurrentThread.Name != "slow flush" || release.IsSet)
+                return;
+            writing.Set();
+            var held = System.Diagnostics.Stopwatch.StartNew();
+            while (!release.IsSet && !waited && !(gaveOut = held.Elapsed > TimeSpan.FromMinutes(1)))
             {
-                writing.Set();
-                gaveOut |= !release.Wait(TimeSpan.FromMinutes(1));
+                if (Volatile.Read(ref watching) && gameThread.ThreadState.HasFlag(ThreadState.WaitSleepJoin))
+                    Volatile.Write(ref waited, true);
+                Thread.Yield();
             }
         };
         try
@@ -400,10 +407,15 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             flush.Start();
             Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
 
+            Volatile.Write(ref watching, true);
             LogWriter.HandleLog("the shutter is up", "", LogLevel.Log);
             var frames = Time.Frame;
             game.Wait(10.1f);
-            Assert.False(gaveOut, "The game's line or its frames waited on the slow flush.");
+            Volatile.Write(ref watching, false);
+            Assert.False(
+                Volatile.Read(ref waited) || gaveOut,
+                "The game's line or its frames waited on the slow flush."
+            );
             Assert.True(flush.IsAlive && Time.Frame > frames, "The frames did not go on while the flush was held.");
             release.Set();
             flush.Join();

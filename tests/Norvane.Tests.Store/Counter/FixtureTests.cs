@@ -456,6 +456,13 @@ public sealed class FixtureTests : IDisposable
         game.Click("Transfer button");
         game.Step(2);
         Assert.Equal(bought ? "transfer_stock" : "transfer", Face());
+
+        // The seller's goods bought where they lie on the back counter are the keeper's to put away: the face follows
+        // whose they are as well as where they lie.
+        foreach (var sauce in game.BackCounter.childItems)
+            GeneralHelper.SetItemOwned(sauce, own: true);
+        game.Step(30);
+        Assert.Equal("transfer_stock", Face());
     }
 
     // The case drew food buyers two days running for a keeper who had sold the last of his food outside it, with no
@@ -517,6 +524,41 @@ public sealed class FixtureTests : IDisposable
         game.Stock("processed_cheese");
         game.Step(30);
         Assert.False(game.Sees("This buyer came for the Food"));
+    }
+
+    // Goods the keeper had left on the back counter went into the next buyer's deal, and Officer Lun's total stood at 85
+    // against a budget of 50 with no word why. As the buyer comes the word names the keeper's goods they are offered,
+    // not those they don't want, beside the back counter and clear of it, the tablet and the stock; it goes once the
+    // goods are put away.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_buyer_is_told_the_keepers_goods_left_on_the_back_counter_are_in_their_deal(int width, int height)
+    {
+        game.Resize(width, height);
+        game.OpenShutter(keepQueue: false);
+        game.Stock("processed_cheese", into: game.BackCounter);
+        game.Stock("processed_cheese", into: game.BackCounter);
+        game.Stock(SampleGoods.Revolver, into: game.BackCounter);
+
+        game.Meet(Buyer(wants: TypeHelper.FOOD, budget: 5));
+        game.OpenTablet();
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 0.5f);
+
+        const string Says = "Your goods left on the back counter are in this buyer's deal";
+        game.AssertSees(Says);
+        var said = ReputationUIManager.Instance.reputationNotifier;
+        var words = game.Read(said);
+        Assert.Contains("Processed Cheese ×2", words);
+        Assert.DoesNotContain("Revolver", words, StringComparison.OrdinalIgnoreCase);
+        var word = ScreenArea.Of(said);
+        Assert.False(word.Overlaps(ScreenArea.Of(game.Entry.backInvWindow.outsideBorder.rectangle)));
+        Assert.False(word.Overlaps(ScreenArea.Of(game.Tablet.uiObject!)));
+        Assert.False(word.Overlaps(ScreenArea.Of(game.Entry.invWindow.outsideBorder.rectangle)));
+
+        game.Click("Transfer button");
+        game.Step(30);
+        Assert.False(game.Sees(Says));
     }
 
     static bool IsFood(GameItem item) => item.HaveType(TypeHelper.FOOD);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Norvane.Counter;
 
 /// <summary>Moves everything one step inwards: from the front counter onto the back counter, or from there into stock.</summary>
@@ -94,14 +96,49 @@ public sealed class StoreTransferButton : StoreFixture
     public static Press WhatAPressDoesNow()
     {
         var entry = NorvaneEntry.Instance;
-        var inFront = InFront();
-        if (inFront.Count == 0)
-            return entry.GetOwnedItemsBack().Count == 0 ? Press.MovesNothing : Press.PutsInStock;
-        return inFront.Exists(item =>
-            entry.backInvinvElement.TryFindOneValidInventorySlot(item) is { numTransfer: > 0 }
-        )
-            ? Press.PullsOntoTheBackCounter
-            : Press.MovesNothing;
+        var front = entry.frontInvinvElement.items;
+        if (!entry.frontInvWindow.IsVisible() || front.Count == 0)
+            return AnyOwned(entry.backInvinvElement.items) ? Press.PutsInStock : Press.MovesNothing;
+        foreach (var item in front)
+            if (entry.backInvinvElement.TryFindOneValidInventorySlot(item) is { numTransfer: > 0 })
+                return Press.PullsOntoTheBackCounter;
+        return Press.MovesNothing;
+    }
+
+    static bool AnyOwned(List<GameItem> goods)
+    {
+        foreach (var item in goods)
+            if (GeneralHelper.IsItemOwned(item))
+                return true;
+        return false;
+    }
+
+    // The face looks five times a second while the store stands idle, and a search for room on the back counter makes
+    // markers and lists: the counters are read as they lie instead, and searched again only once they have changed.
+    static int CountersNow()
+    {
+        var entry = NorvaneEntry.Instance;
+        var now = new HashCode();
+        now.Add(entry.frontInvWindow.IsVisible());
+        foreach (var counter in (ReadOnlySpan<GameGridInventory>)[entry.frontInvinvElement, entry.backInvinvElement])
+        {
+            now.Add(counter.Revision);
+            now.Add(counter.IsInsertLocked());
+            now.Add(counter.items.Count);
+            foreach (var item in counter.items)
+            {
+                now.Add(RuntimeHelpers.GetHashCode(item));
+                now.Add(item.unitCount);
+                now.Add(GeneralHelper.IsItemOwned(item));
+                var shape = item.modifiedShape;
+                now.Add(RuntimeHelpers.GetHashCode(shape));
+                now.Add(shape.minX);
+                now.Add(shape.minY);
+                now.Add(shape.orientation);
+                now.Add(shape.flipped);
+            }
+        }
+        return now.ToHashCode();
     }
 
     // With the keeper's own goods behind and a seller's in front, a press meant to put the goods away pulled the seller's
@@ -116,11 +153,17 @@ public sealed class StoreTransferButton : StoreFixture
             ShowWhatItDoesNow();
     }
 
+    int? countersShown;
+
     void ShowWhatItDoesNow()
     {
         sinceLooked = 0;
         if (!NorvaneEntry.Exists || Node.Get<WorldSprite>() is not { } face)
             return;
+        var counters = CountersNow();
+        if (counters == countersShown)
+            return;
+        countersShown = counters;
         var piece = RoomPlan.TransferButton;
         face.Sprite = WhatAPressDoesNow() switch
         {

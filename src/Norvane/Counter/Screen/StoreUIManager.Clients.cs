@@ -83,20 +83,21 @@ public sealed partial class StoreUIManager
         After(Wait.Seconds(GreetingDelay), () => Greet(client));
         foreach (var item in NorvaneEntry.Instance.backInvinvElement.childItems.ToList())
             item.AddClientItemBuyingFeature();
-        SayWhenOnlyTheCaseHasWhatDrewThem(client);
+        if (!SayWhenOnlyTheCaseHasWhatDrewThem(client))
+            SayWhatIsLeftOnTheBackCounter(client);
     }
 
     // The case draws a buyer for what it shows, though the stock has none left: a keeper who had sold the last of it
     // met buyers for it two days running with no word why, and could sell them only the case's own goods. Said beside
     // the case while that buyer stands there and the stock still has none, once their greeting has been read. A lot
     // bought whole and left on the back counter is offered to them, and counts as stock.
-    static void SayWhenOnlyTheCaseHasWhatDrewThem(StoreClient client)
+    static bool SayWhenOnlyTheCaseHasWhatDrewThem(StoreClient client)
     {
         if (client.attractedType is not { Length: > 0 } type)
-            return;
+            return false;
         var caseGoods = new ShowcaseHelper.ShownAsTheyCame(type);
         if (caseGoods.AnyOutsideTheCase())
-            return;
+            return false;
         var kind = TypeHelper.GetTypeDisplayName(type);
         var caseWindow = NorvaneEntry.Instance.showcaseWindow.outsideBorder.rectangle;
         ReputationUIManager.InstanceOrNull?.NotifyWhileBeside(
@@ -110,6 +111,7 @@ public sealed partial class StoreUIManager
             beside: caseWindow,
             waitsWhile: () => State.CurrentClient == client && Wares.HasMoreToSay()
         );
+        return true;
     }
 
     /// <summary>For a visitor who was already waiting when the shutter went up.</summary>

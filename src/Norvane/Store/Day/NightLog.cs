@@ -70,6 +70,8 @@ public static class NightLog
     public static void StorefrontNotCleaned(string additional) =>
         Warn("mech_nightlog_storefront_not_cleaned", additional);
 
+    public static void JanitorFirstNightUnticked() => Note("mech_nightlog_janitor_first_night_unticked");
+
     public static void StorefrontClean() => Note("mech_nightlog_storefront_clean");
 
     public static void VandalismCleaned() => Note("mech_nightlog_vandalism_cleaned");

@@ -59,6 +59,9 @@ public sealed partial class PlayerStore
         {
             garbageLevel = Math.Min(garbageLevel + GarbagePerNight, MaxGarbageLevel);
             NightLog.StorefrontNotCleaned(NightLog.GetGarbageDescription(garbageLevel));
+            // Read past at bedtime, the Janitor's first night on the list left a keeper sure he had never been offered.
+            if (janitor.offeredOnDay == Today)
+                NightLog.JanitorFirstNightUnticked();
             return;
         }
 

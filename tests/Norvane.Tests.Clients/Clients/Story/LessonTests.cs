@@ -241,6 +241,29 @@ public sealed class LessonTests : StoryTest
         Assert.False(Game.Sees(word));
     }
 
+    // A keeper who slept past Rorero's new line at bedtime read the next morning that nobody had swept, and took it that
+    // the Janitor had never been offered. That morning says where he was: on last night's list for the first time, and
+    // not ticked. On later mornings the line on the litter stands alone.
+    [Fact]
+    public void The_morning_after_the_janitor_was_first_left_unticked_says_he_was_new_on_the_list()
+    {
+        MeetOn(10, "janitorIntroduction");
+        Game.CloseShutter();
+        Game.Sleep();
+
+        var firstNight = LocHelper.GetLocalizedMechanic("mech_nightlog_janitor_first_night_unticked");
+        var page = Game.Texts();
+        var litter = page.FindIndex(line => line.Contains("Nobody swept last night."));
+        Assert.True(litter >= 0, "The morning says nothing of the litter.");
+        Assert.Contains(firstNight, page[litter + 1]);
+
+        Game.OpenShutter(keepQueue: false);
+        Game.CloseShutter();
+        Game.Sleep();
+        Game.AssertSees("Nobody swept last night.");
+        Assert.False(Game.Sees(firstNight));
+    }
+
     [Theory]
     [InlineData("mentor_visual_inspection", "magnifier")]
     [InlineData("mentor_sec_record", "intel_sec")]
