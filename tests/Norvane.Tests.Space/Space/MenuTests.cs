@@ -500,7 +500,7 @@ public sealed class MenuTests : IDisposable
         Game.Step(60);
         Game.Resize(width, height);
         Game.Click("New Game");
-        foreach (var title in new[] { "Faction Selection", "Scenario Selection", "Character Selection" })
+        foreach (var title in StepTitles)
         {
             Game.AssertSees(title);
             var heading = Root.menuScene.stepHeading.textNode.text;
@@ -538,9 +538,18 @@ public sealed class MenuTests : IDisposable
                     $"a seam across the plate at y {y} behind \"{title}\" on {width} x {height}"
                 );
             }
-            Game.Click("Next");
+            if (title != StepTitles[^1])
+                Game.Click("Next");
         }
     }
+
+    static readonly string[] StepTitles =
+    [
+        "Faction Selection",
+        "Scenario Selection",
+        "Character Selection",
+        "Equipment Selection",
+    ];
 
     /// <summary>How much darker than the plate round it a line of a seam is, in levels of light.</summary>
     const float SeamDarker = 12;
