@@ -491,6 +491,69 @@ public sealed class MenuTests : IDisposable
         }
     }
 
+    // "Faction Selection" was lettered straight on the tiled plate, and a seam between two plates ran behind it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Each_step_title_stands_on_a_clean_plate_with_no_seam_behind_its_letters(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        Game.Click("New Game");
+        foreach (var title in StepTitles)
+        {
+            Game.AssertSees(title);
+            var heading = Root.menuScene.stepHeading.textNode.text;
+            var node = heading.Node.ScreenRect();
+            var scale = node.Height / heading.Node.Height;
+            var words = heading.PreferredWidth * scale;
+            // What stands behind the letters, with the letters taken off.
+            heading.VisibleCharacters = 0;
+            Game.Step(1);
+            var picture = Game.Picture();
+            heading.VisibleCharacters = int.MaxValue;
+            var (left, right) = ((int)(node.Center.X - words / 2), (int)(node.Center.X + words / 2));
+            var (foot, top) = ((int)node.Y + 1, (int)node.YMax - 1);
+            static float Light(Pixel pixel) => 0.3f * pixel.R + 0.59f * pixel.G + 0.11f * pixel.B;
+            var lights = new List<float>();
+            for (var x = left; x <= right; x++)
+            for (var y = foot; y <= top; y++)
+                lights.Add(Light(picture.GetPixel(x, y)));
+            var ground = lights.Order().ElementAt(lights.Count / 2);
+            // A seam is a line of dark ink down or across the plate, a plate's edge.
+            bool Dark(int x, int y) => Light(picture.GetPixel(x, y)) < ground - SeamDarker;
+            for (var x = left; x <= right; x++)
+            {
+                var dark = Enumerable.Range(foot, top - foot + 1).Count(y => Dark(x, y));
+                Assert.True(
+                    dark < (top - foot + 1) * 0.7f,
+                    $"a seam down the plate at x {x} behind \"{title}\" ({left} to {right}) on {width} x {height}"
+                );
+            }
+            for (var y = foot; y <= top; y++)
+            {
+                var dark = Enumerable.Range(left, right - left + 1).Count(x => Dark(x, y));
+                Assert.True(
+                    dark < (right - left + 1) * 0.7f,
+                    $"a seam across the plate at y {y} behind \"{title}\" on {width} x {height}"
+                );
+            }
+            if (title != StepTitles[^1])
+                Game.Click("Next");
+        }
+    }
+
+    static readonly string[] StepTitles =
+    [
+        "Faction Selection",
+        "Scenario Selection",
+        "Character Selection",
+        "Equipment Selection",
+    ];
+
+    /// <summary>How much darker than the plate round it a line of a seam is, in levels of light.</summary>
+    const float SeamDarker = 12;
+
     [Fact]
     public void The_faction_text_fills_its_panel_and_keeps_clear_of_its_rim()
     {

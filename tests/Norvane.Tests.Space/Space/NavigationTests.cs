@@ -43,21 +43,36 @@ public sealed class NavigationTests : IDisposable
 
     // The tooltip of the first card stood past the second, level with its "Distance: 35", and was read as its own; and
     // below the cards it hid "Scan done." and the button that scans again; and slid along below them it hung far from
-    // the pointer, at the bottom left over the window's "Scan done." bar.
+    // the pointer, at the bottom left over the window's "Scan done." bar. With four cards and more, the first card's
+    // lay over the second and the third: so every count a scan can give is tried.
+    public static TheoryData<int, int, int> EveryScanCount()
+    {
+        var data = new TheoryData<int, int, int>();
+        foreach (var (width, height) in new[] { (1920, 1080), (1280, 720) })
+            for (var count = 1; count <= OverlayHandler.MAX_NAV_NUM; count++)
+                data.Add(width, height, count);
+        return data;
+    }
+
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void A_scanned_place_s_tooltip_stands_against_its_own_card_and_off_the_others(int width, int height)
+    [MemberData(nameof(EveryScanCount))]
+    public void A_scanned_place_s_tooltip_stands_against_its_own_card_and_off_the_others(
+        int width,
+        int height,
+        int count
+    )
     {
         // The display settings hold the screen at its stored size for the first frames of a start.
         voyage.game.Step(60);
         voyage.game.Resize(width, height);
-        OverlayHandler.current.CreateNav(NavigationHelper.ScanForEncounters());
+        OverlayHandler.current.CreateNav([
+            .. NavigationHelper.spaceEncounters.DistinctBy(point => point.displayName).Take(count),
+        ]);
         voyage.game.Click("Navigation");
         voyage.game.Click("Begin Scan");
-        voyage.game.Wait(4);
-        var cards = OverlayHandler.current.navCards;
-        Assert.True(cards.Count >= 2);
+        voyage.game.WaitUntil(() => voyage.game.Sees("Scan done."));
+        var cards = OverlayHandler.current.navCards.ToList();
+        Assert.Equal(count, cards.Count);
         var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
 
         // Pointed at low on a card, the tooltip stood level with its middle, its foot some 80 pixels over the pointer.
@@ -68,17 +83,29 @@ public sealed class NavigationTests : IDisposable
             voyage.game.Step(2);
             var shown = tooltip.ScreenRect();
             Assert.True(tooltip.ActiveInHierarchy);
-            Assert.True(Gap(shown, own) <= 8, $"the tooltip at {shown}, its card at {own} on {width} x {height}");
-            // Beside its card, level with the pointer, and not hung far off below it.
-            var pointer = GameInput.mousePosition;
-            Assert.True(
-                shown.Y <= pointer.Y && shown.YMax >= pointer.Y,
-                $"the tooltip at {shown}, the pointer at {pointer} on {width} x {height}"
-            );
+            var at =
+                $"the tooltip at {shown}, its card at {own}, {cards.IndexOf(card) + 1} of {count} on {width} x {height}";
+            Assert.True(Gap(shown, own) <= 8 && !shown.Overlaps(own), at);
+            Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.XMax <= width && shown.YMax <= height, at);
             foreach (var other in cards)
-                Assert.False(shown.Overlaps(other.buttonNode.rectangle.ScreenRect()), $"the tooltip at {shown}");
+                Assert.False(shown.Overlaps(other.buttonNode.rectangle.ScreenRect()), $"{at}, over another card");
             foreach (var below in new[] { voyage.game.Find("Scan done."), voyage.game.Find("Begin Scan") })
-                Assert.False(shown.Overlaps(below.ScreenRect()), $"the tooltip at {shown} over {below.ScreenRect()}");
+                Assert.False(shown.Overlaps(below.ScreenRect()), $"{at}, over {below.ScreenRect()}");
+            // Beside its card, level with the pointer, and not hung far off below it, where a side of the card is
+            // clear of the others and has room on the screen; else above or below the card. The last card's, low on
+            // the card, stands over the bar of keys down the right, which it keeps off: a little higher, beside it still.
+            var pointer = GameInput.mousePosition;
+            var bar = Root.shipScene.rightBarWindow.outsideBorder.rectangle.ScreenRect();
+            var level = bar.Overlaps(shown with { Y = pointer.Y - shown.Height / 2 }) ? own.Height / 4 : 0;
+            var room = Gap(shown, own) + shown.Width;
+            var besideIsFree = (card == cards[0] && own.X >= room) || (card == cards[^1] && own.XMax + room <= width);
+            var beside = shown.XMax <= own.X || shown.X >= own.XMax;
+            Assert.True(beside || !besideIsFree, $"{at}, not beside it");
+            if (beside)
+                Assert.True(
+                    shown.Y - level <= pointer.Y && shown.YMax + level >= pointer.Y,
+                    $"{at}, the pointer at {pointer}"
+                );
         }
     }
 

@@ -363,8 +363,23 @@ public sealed class SetupPointsTests : IDisposable
                 tooltip.ScreenRect().Overlaps(title),
                 $"{member.GetDisplayName()}'s tooltip at {tooltip.ScreenRect()} over the pool's title at {title}"
             );
+            // One waiting in the pool has it next to the pointer, level with it, the next card of the pool between
+            // them at most: the top-left card's at 1280 stood some 75 pixels below it. One seated has it off the ship.
+            if (member.parentInventory != Root.menuManager.selectedScenario!.selectableCharacters)
+                continue;
+            var (shown, pointer) = (tooltip.ScreenRect(), GameInput.mousePosition);
+            var across = Math.Max(0, Math.Max(shown.X - card.XMax, card.X - shown.XMax));
+            Assert.True(
+                shown.Y - NextToTheCard <= pointer.Y
+                    && shown.YMax + NextToTheCard >= pointer.Y
+                    && across <= card.Width + NextToTheCard,
+                $"{member.GetDisplayName()}'s tooltip at {shown}, the card at {card}, the pointer at {pointer}"
+            );
         }
     }
+
+    /// <summary>Screen pixels at most between a tooltip and its pointer, and its card beyond a card between them.</summary>
+    const float NextToTheCard = 12;
 
     static void AssertTheBarHoldsEveryLine()
     {

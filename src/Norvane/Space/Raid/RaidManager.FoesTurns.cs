@@ -46,6 +46,7 @@ public partial class RaidManager
             null
         );
         CombatLog.heard = Heard;
+        DeathNotice.FightBegins();
     }
 
     void Heard(string line)

@@ -288,10 +288,13 @@ public static class ConsoleFinish
             Key(button);
     }
 
-    /// <summary>A screen's own name, straight on the plate over what it offers, in the windows' face a size up.</summary>
+    /// <summary>
+    /// A screen's own name over what it offers, in the windows' face a size up, on a strip of the console's enamel:
+    /// lettered straight on the plating, a seam between two plates ran behind "Faction Selection".
+    /// </summary>
     public static TagElement Heading(TagElement tag)
     {
-        tag.background.image.Enabled = false;
+        Enamel(tag);
         tag.textNode.text.FontSize = HeadingTextSize;
         // Clear of the rim's bolts above and of the glass below.
         (tag.topPadding, tag.bottomPadding) = (HeadingMargin, HeadingMargin / 2);

@@ -38,10 +38,16 @@ public static class DeathNotice
         Banner.ShowHeld(said, ColorPalette.LightRed, tillTheShowEnds: true);
     }
 
-    /// <summary>What the deaths' own words wrote in the log, which the fight's words say in those words alone.</summary>
+    /// <summary>
+    /// What the deaths' own words wrote in the log this fight, which the fight's words say in those words alone. Kept
+    /// for the fight only: every fight and voyage after it added to them for the life of the game.
+    /// </summary>
     static readonly HashSet<string> logged = [];
 
     public static bool IsItsOwn(string line) => logged.Contains(line);
+
+    /// <summary>A fight begins: the deaths' words of the ones before it are no longer its own.</summary>
+    public static void FightBegins() => logged.Clear();
 
     /// <summary>One of the crew lived through a blow that would have killed, and the next may.</summary>
     public static void AtTheDoor(GameCharacterItem member) =>

@@ -243,6 +243,10 @@ public sealed partial class OverlayHandler
                     unscannedCard = BannerLocationElement.UnscannedCardOf(navList.Count),
                 }
             );
+        // With three cards and more, the tooltip of one stood over the next, level with its "Distance", and was read
+        // as its own: a card's tooltip keeps off the others, above or below its own card where both sides are taken.
+        foreach (var card in navList)
+            card.buttonNode.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
 
         navGridInner = Grid(MAX_NAV_NUM, 1);
         navScreen = new RichTextElement(fixedWidth: NavScreenCharacters * UISettings.current.fontWidth);

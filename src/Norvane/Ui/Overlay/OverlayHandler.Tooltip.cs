@@ -136,6 +136,19 @@ public sealed partial class OverlayHandler
             () => PutTooltipBesideItsBar(ToTheOtherSide(TooltipSides[2])),
             .. TooltipSides.Skip(1).Select(side => (Action)(() => PutTooltipOn(ToTheOtherSide(side)))),
             .. TooltipSides.Select(side => (Action)(() => PutTooltipOnScreen(ToTheOtherSide(side)))),
+            // One waiting in the voyage's setup to be picked stands beside the card, level with the pointer, past the
+            // next card of the pool where one is in the way: the top-left one's, hemmed in by the ship, the pool's
+            // title and the cards beside and below it, hung at 1280 by 720 some 75 pixels below the pointer, and the
+            // one below it under the cards.
+            .. PoolSides.Select(side =>
+                (Action)(
+                    () =>
+                    {
+                        if (PoolCardPointedAt() is { } card)
+                            tooltipNote.PutAgainstSubject(side, alongside: true, standOff: card.Width + PastTheNextCard);
+                    }
+                )
+            ),
             // Boxed in on every side, as the first seller's goods are between the day's two hints and the tablet,
             // it is put below the thing pointed at, above it or beside it, and slid along to the nearest gap beside it.
             .. Enumerable
@@ -162,7 +175,7 @@ public sealed partial class OverlayHandler
         ];
         // Pointed at low on a scanned place's card, the tooltip stood level with the card's middle and its foot hung
         // some 80 pixels over the pointer: beside a card it stands level with the pointer.
-        tooltipNote.levelWith = () => OnANavCard() ? GameInput.mousePosition : null;
+        tooltipNote.levelWith = () => OnANavCard() || PoolCardPointedAt() is not null ? GameInput.mousePosition : null;
         tooltipNote.smallerRatherThanFar = OnAFighter;
         tooltipNote.farPlaces =
         [
@@ -445,6 +458,21 @@ public sealed partial class OverlayHandler
     bool OnAFighter() =>
         tooltipSubject is { } subject
         && GoodOf(subject) is Combat.GameCharacterItem { parentInventory: Space.GameCharacterRaidInventory };
+
+    // One waiting in the voyage's setup to be picked for the crew: where on the screen their card is, if it is one.
+    Rect? PoolCardPointedAt() =>
+        tooltipSubject is { } subject
+        && GoodOf(subject) is Combat.GameCharacterItem { parentInventory: var pool }
+        && GameMaster.InstanceOrNull is { menuScene.isActive: true, menuManager.selectedScenario: { } scenario }
+        && pool == scenario.selectableCharacters
+            ? ScreenArea.Of(subject)
+            : null;
+
+    /// <summary>Screen pixels past the next card of the pool that a tooltip may stand, beyond the card's own width.</summary>
+    const float PastTheNextCard = 8;
+
+    // The pool stands right of the ship, which its cards' tooltips keep off: its right side first.
+    static readonly Vector2[] PoolSides = [new(1, 0), new(-1, 0)];
 
     // The crew's line is the one not turned to face the other way.
     bool OnACrewMember() =>

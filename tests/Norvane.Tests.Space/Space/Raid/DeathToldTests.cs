@@ -41,6 +41,8 @@ public class DeathToldTests
             Raid.CastAbility(up.primaryWeaponSlot.currentItem, foe);
     }
 
+    static GameItem Door(Room to) => Raid.currentRoom!.connections.First(connection => connection.Value == to).Key;
+
     /// <summary>Docks with the crew aboard and walks through the door into the held room.</summary>
     static void Fight(Boarding boarding, Room held, params GameCharacterItem[] crew)
     {
@@ -49,7 +51,7 @@ public class DeathToldTests
             boarding.Aboard(member);
         Raid.ResumeRaid();
         Time.Scale = 1;
-        Raid.currentRoom!.connections.First(connection => connection.Value == held).Key.ActivateSlotItem();
+        Door(held).ActivateSlotItem();
     }
 
     [Fact]
@@ -383,5 +385,41 @@ public class DeathToldTests
 
         Assert.True(benjamin.isDeadLogic);
         Assert.True(read >= 150, $"read for {read} frames");
+    }
+
+    // The deaths' own words were kept for the life of the game, shared by every fight and voyage after it: each fight
+    // keeps its own, and the next fight tells its deaths in full.
+    [Fact]
+    public void A_second_fight_tells_its_deaths_with_no_words_kept_from_the_first()
+    {
+        using var boarding = new Boarding();
+        Room Held(string name) => Boarding.Hold(name, Boarding.Pirate("Chief", health: 30, damage: 1, reaction: 20));
+        var (barack, cells) = (Held("Barack"), Held("Cells"));
+        var benjamin = Boarding.Crew("Benjamin", health: 300);
+        var daniel = Boarding.Crew("Daniel", health: 300);
+        boarding.Arrive(new Room("Dock", Room.Type.Ship), barack, cells);
+        foreach (var member in new[] { benjamin, daniel, Boarding.Crew("Charlotte", health: 10000, damage: 100) })
+            boarding.Aboard(member);
+        Raid.ResumeRaid();
+        Time.Scale = 1;
+        benjamin.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("wound"), null);
+        Door(barack).ActivateSlotItem();
+        Assert.True(Seen(boarding, "Benjamin has died.", 6000, out var said), "the first fight's death was not told");
+        var first = said[(said.IndexOf("Benjamin has died.") + "Benjamin has died.".Length)..].Trim();
+        Assert.True(DeathNotice.IsItsOwn(first), $"[{first}] was not the death's own");
+        for (var frame = 0; frame < 6000 && Raid.IsInCombat(); frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        Assert.False(Raid.IsInCombat(), "the first fight never ended");
+
+        boarding.game.Step(120);
+        Door(cells).ActivateSlotItem();
+        daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("wound"), null);
+        boarding.game.WaitUntil(Raid.IsInCombat);
+        Assert.False(DeathNotice.IsItsOwn(first), "the first fight's words were kept into the second");
+        Assert.True(Seen(boarding, "Daniel has died.", 6000, out said), "the second fight's death was not told");
+        Assert.Contains("Since Daniel's last turn:", said);
     }
 }
