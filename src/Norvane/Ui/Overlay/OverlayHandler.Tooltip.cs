@@ -145,7 +145,11 @@ public sealed partial class OverlayHandler
                     () =>
                     {
                         if (PoolCardPointedAt() is { } card)
-                            tooltipNote.PutAgainstSubject(side, alongside: true, standOff: card.Width + PastTheNextCard);
+                            tooltipNote.PutAgainstSubject(
+                                side,
+                                alongside: true,
+                                standOff: card.Width + PastTheNextCard
+                            );
                     }
                 )
             ),
