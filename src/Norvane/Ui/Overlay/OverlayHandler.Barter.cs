@@ -662,14 +662,16 @@ public sealed partial class OverlayHandler
     // into letters smaller than any other of the window's: four carry them at the window's own size.
     static int PayHereHeight => UISettings.current.gridSize * 4;
 
-    // Where the ship's cells are, and how to reach them ashore, is the score's tooltip's to say: the note under the
-    // keys has room for how to pay and how to split a stack.
+    // The note under the keys says how to pay and, in short, where the ship's cells are, and how to split a stack
+    // where that leaves room; the score's tooltip says all of it at length.
     const int LongestPaidWithSplit = 100;
 
     string HowToPay()
     {
+        // A ship whose hub was sold has its cells elsewhere, and the score's tooltip names where.
+        var hub = GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships && ships.HasPowerGrid();
         var paid = currentBarterCharacter is { } trader
-            ? Norvane.Space.BarterHelper.PayHere(trader)
+            ? Norvane.Space.BarterHelper.PayHereInShort(trader, hub)
             : Norvane.Space.VoyageCredits.PayHere;
         foreach (
             var reach in new[]
@@ -679,8 +681,8 @@ public sealed partial class OverlayHandler
             }
         )
             paid = paid.Replace(" " + reach, "");
-        // The longer words of a trader who takes only some goods leave no room for the stack's: the score's tooltip
-        // says those too.
+        // Words that say where the cells are, or a trader's who takes only some goods, leave no room for the stack's:
+        // the score's tooltip says those too.
         return paid.Length <= LongestPaidWithSplit ? $"{paid} {Norvane.Space.VoyageCredits.SplitAStack}" : paid;
     }
 

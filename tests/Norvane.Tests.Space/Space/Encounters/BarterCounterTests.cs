@@ -222,8 +222,9 @@ public sealed class BarterCounterTests : IDisposable
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
         var note = Game.Find(Game.Texts().Single(text => text.Contains("under Sell")));
         Assert.StartsWith("Energy Credits pay only as a charged energy cell laid under Sell", Game.Read(note));
-        // A player paying with fuel moved the whole stack of 43, and found Shift only by trying.
-        Assert.EndsWith(VoyageCredits.SplitAStack, Game.Read(note));
+        // A player paying with fuel moved the whole stack of 43, and found Shift only by trying. Where the note also
+        // says where the ship's cells are, the split of a stack is told by the score's tooltip.
+        Assert.EndsWith(VoyageCredits.FromTheHubAshore + "; goods laid there pay too.", Game.Read(note));
         var glass = note.Parent!.ScreenRect();
         foreach (var box in new[] { doctor.barterSellInventory!, doctor.barterBuyInventory!, doctor.barterInventory! })
         {
@@ -251,6 +252,7 @@ public sealed class BarterCounterTests : IDisposable
         Game.Hover(Game.Texts().Single(text => text.StartsWith("Barter score: ")));
         Game.Wait(1);
         Game.AssertSees("\"Access Ship\" opens the ship");
+        Game.AssertSees(VoyageCredits.SplitAStack);
     }
 
     // "<- Confirm ->" and "--- Unload ->" read as stray letters: the keys bear their word and drawn arrows, both ways
@@ -337,6 +339,38 @@ public sealed class BarterCounterTests : IDisposable
                 $"a line at {drawn} reaches the rim of the glass at {glass} on {width} x {height}"
             );
         }
+    }
+
+    // "Pay under Sell with a charged energy cell", and nothing on the window said where the ship's cells were: a
+    // player found the Battery Hub, and that it opens by a double-click, only by trying. Aboard the note says so; ashore,
+    // where the hub is out of reach, it says how a cell comes off the ship. Either way in letters that still read.
+    [Theory]
+    [InlineData(true, 1920, 1080)]
+    [InlineData(true, 1280, 720)]
+    [InlineData(false, 1920, 1080)]
+    [InlineData(false, 1280, 720)]
+    public void The_note_on_how_to_pay_says_where_the_ship_s_cells_are(bool aboard, int width, int height)
+    {
+        if (aboard)
+        {
+            voyage.SignOn("albert");
+            Game.Resize(width, height);
+            Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+            BrowseTheDroneShop();
+        }
+        else
+            AtTheDoctorsOn(width, height);
+        Game.Step(2);
+
+        var note = Game.Find(Game.Texts().Single(text => text.Contains("under Sell")));
+        var said = Game.Read(note);
+        Assert.Contains("Battery Hub", said);
+        Assert.Contains(aboard ? "double-click" : "\"Access Ship\"", said);
+        var lettered = note.Get<Label>()!.FittedFontSize;
+        Assert.True(
+            lettered >= TreeNodeRender.TextSize * 0.85f,
+            $"the note lettered at {lettered} on {width} x {height}: {said}"
+        );
     }
 
     /// <summary>The glass's rim and a margin inside it as wide again, in pixels.</summary>
