@@ -113,9 +113,12 @@ public sealed partial class OverlayHandler
         if (trader.barterSellInventory is not { childItems.Count: > 0 } sell)
             return;
         List<(string goods, string place, int units)> handedBack = [];
+        HashSet<string> forAFight = [];
         foreach (var goods in TakeAll(sell))
         {
             var name = goods.name;
+            if (!aboard && Norvane.Space.RaidScene.UsedInAFight(goods))
+                forAFight.Add(goods.identifier);
             var units = goods.unitCount;
             var place = "";
             if ((aboard ? BackIntoTheShipsSlot(goods) : BackWhereItCameFrom(goods)) is { } home)
@@ -135,7 +138,11 @@ public sealed partial class OverlayHandler
             }
         }
         laidFrom.Clear();
-        Norvane.Space.LeftOnTheCounter.Tell(handedBack);
+        var party = GameMaster.InstanceOrNull?.shipManager?.PartyAshore() ?? [];
+        Norvane.Space.LeftOnTheCounter.Tell(
+            handedBack,
+            Norvane.Space.KitHandedOver.OutOfReachInAFight(forAFight, party)
+        );
     }
 
     // Offered and taken back, a stim went into the first backpack with room, and not into the pocket it had come from.

@@ -590,13 +590,20 @@ public sealed class BarterCounterTests : IDisposable
 
         // The player is told where to look for what they left under Sell; the voyage's menu is told nothing.
         var handedBack = (deal ? bought! : injector).name;
+        var warned = "";
         if (said?.Contains("backpack") == true)
         {
             var benjamin = Root.raidManager.GetAllPlayerCharacters().Single();
-            said = said.Replace("backpack", benjamin.backpackInventorySlot.currentItem!.GetDisplayName());
+            var bag = benjamin.backpackInventorySlot.currentItem!;
+            said = said.Replace("backpack", bag.GetDisplayName());
+            // What a fight uses, gone into a bag that a fight cannot reach, is said to want a pocket.
+            if (!bag.isCombatBackpack && RaidScene.UsedInAFight(bought!))
+                warned =
+                    $" Benjamin's {bag.GetDisplayName()} is out of reach during a fight: to have the {handedBack} at "
+                    + "hand in one, drag it from the bag into one of Benjamin's weapon slots or pockets.";
         }
         Assert.Equal(
-            said is null ? [] : new[] { $"{handedBack} went {said}." },
+            said is null ? [] : new[] { $"{handedBack} went {said}.{warned}" },
             Game.Texts().Where(text => text.StartsWith(handedBack))
         );
         Assert.Equal((false, 0, 0), (Game.Sees("Barter score"), sell.childItems.Count, buy.childItems.Count));
@@ -1700,6 +1707,35 @@ public sealed class BarterCounterTests : IDisposable
         Game.Wait(0.5f);
 
         Game.AssertSees(string.Format(said, names[0], names[^1], backpack.GetDisplayName()));
+    }
+
+    // Bandages bought at a marketplace went into Albert's Small Backpack, and only in the next fight was he told that
+    // the bag cannot be reached there: what a fight uses is said, as it goes into such a bag, to want a weapon slot or a
+    // pocket. Fuel is used in no fight, and a bag made for one needs no word.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Goods_for_a_fight_handed_into_a_bag_a_fight_cannot_reach_are_said_to_want_a_pocket(bool bagInReach)
+    {
+        var (_, doctor) = AtTheDoctors(inTheDock: false);
+        var benjamin = Root.raidManager.GetAllPlayerCharacters().Single();
+        var backpack = benjamin.backpackInventorySlot.currentItem!;
+        backpack.isCombatBackpack = bagInReach;
+        var bandage = DirectoryMaster.Item("hemostatic_bandage_item", isOwned: true);
+        doctor.barterSellInventory!.UncheckedAccept(bandage);
+        doctor.barterSellInventory!.UncheckedAccept(DirectoryMaster.Item("exotic_fuel", isOwned: true));
+
+        Game.Click(((PixelElement)doctor.barterSellInventory!).handler.FindParentWindow()!.topCloseButton);
+        Game.Wait(0.5f);
+
+        var said = Unwrapped(string.Join(" ", Game.Texts()));
+        Assert.Contains($"went into Benjamin's {backpack.GetDisplayName()}.", said);
+        var warned =
+            $"Benjamin's {backpack.GetDisplayName()} is out of reach during a fight: to have the {bandage.name} at hand in one, drag it from the bag into one of Benjamin's weapon slots or pockets.";
+        if (bagInReach)
+            Assert.DoesNotContain("out of reach during a fight", said);
+        else
+            Assert.Contains(warned, said);
     }
 
     // Goods bought land under Sell, as the boxes change places, and a player read them as his own still on offer: they
