@@ -233,6 +233,43 @@ public sealed class ShipSceneTests : IDisposable
         Assert.Equal(("Navigation", false), (Root.shipScene.buttonNav.text, Root.shipScene.buttonNav.isDisabled));
     }
 
+    // A crew with no recycler aboard, and nothing to drink, was told to double-click the recycler's tank: the journal,
+    // the read-out of what is aboard and the words on food and drink name the tank only on a ship that has one.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_ship_with_a_recycler_is_told_to_share_from_its_tank(bool recycles)
+    {
+        StartCargoShip();
+        if (!recycles)
+            GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.IsID("water_recycler_system")).Destroy();
+        Assert.Equal(recycles, Ships.HasWaterRecycler());
+        var pouch = Aboard(DirectoryMaster.Item("pouch_hydration", isOwned: true));
+        LiquidContainerHelper.AddLiquid(pouch, 750);
+        var meat = Aboard(DirectoryMaster.Item("processed_meat", isOwned: true));
+        Game.Step(2);
+
+        List<string> said = [];
+        Game.Click("Journal");
+        said.Add(Unwrapped(string.Join(" ", Game.Texts())));
+        Game.Click("Close");
+        Game.Hover(Game.Texts().Single(text => text.StartsWith("Energy Credits: ")));
+        said.Add(Unwrapped(string.Join(" ", Game.Texts())));
+        Game.Hover(GameSession.PictureOf(meat));
+        said.Add(Unwrapped(string.Join(" ", Game.Texts())));
+
+        foreach (var (words, where) in said.Zip(new[] { "the journal", "the read-out", "the meat" }))
+        {
+            Assert.True(
+                words.Contains("double-click", StringComparison.OrdinalIgnoreCase) || words.Contains("shared from"),
+                $"{where} says nothing of sharing: {words}"
+            );
+            Assert.True(words.Contains("recycler's tank") == recycles, $"{where}, recycler aboard {recycles}: {words}");
+        }
+    }
+
+    static string Unwrapped(string text) => Regex.Replace(Regex.Replace(text, "<[^>]*>", ""), @"\s+", " ");
+
     [Fact]
     public void The_journal_counts_the_credits_fuel_and_water_aboard_and_each_one_s_thirst()
     {
@@ -253,9 +290,8 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("Exotic Fuel Cells: 50");
         // A lone holder is said as a place: "750 ml (Hydration Pouch 750 ml)" read as two sums.
         Game.AssertSees("Drinking Water: 750 ml in the Hydration Pouch");
-        Game.AssertSees(
-            "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew."
-        );
+        // No recycler is fitted: the words name no tank.
+        Game.AssertSees("Double-click a bottle or a pouch to share its water among the crew.");
         Game.AssertSees("Albert: 100% hydrated");
         Game.AssertSees("Benjamin: 30% hydrated, about 20 turns left without water");
         Game.Click("Close");
@@ -271,7 +307,7 @@ public sealed class ShipSceneTests : IDisposable
         );
         Game.AssertSees(ThirstWarning.WhereWaterIs);
         // How the crew drinks is told before there is anything to drink.
-        Game.AssertSees(ShipJournal.ShareOnceAboard);
+        Game.AssertSees(WaterVessels.WithoutATank(ShipJournal.ShareOnceAboard));
     }
 
     // The ship screen showed none of them: a player decided to jump, trade or share water without knowing what was left.

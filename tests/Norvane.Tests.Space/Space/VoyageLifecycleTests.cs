@@ -83,7 +83,8 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.Step(60);
 
         Assert.True(member.isDeadLogic);
-        voyage.game.AssertSees(RaidManager.DiedOfThirstBesideWater);
+        // No recycler is fitted: the words name no tank.
+        voyage.game.AssertSees(WaterVessels.WithoutATank(RaidManager.DiedOfThirstBesideWater));
         Assert.False(voyage.game.Sees(RaidManager.DiedOfThirst));
     }
 
@@ -263,7 +264,8 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.Wait(1.5f);
 
         voyage.game.AssertSees("Albert is dehydrated");
-        voyage.game.AssertSees(ThirstWarning.DrinkWhatIsAboard);
+        // No recycler is fitted: the words name no tank.
+        voyage.game.AssertSees(WaterVessels.WithoutATank(ThirstWarning.DrinkWhatIsAboard));
     }
 
     /// <summary>One of the crew aboard, who dies of thirst in the next turn.</summary>

@@ -161,4 +161,21 @@ public sealed class CharacterCardTests : IDisposable
         Assert.DoesNotContain(CombatAbilityEffect.DefaultName, text);
         Assert.EndsWith("Well Hydrated, Stunned (1), Healing (5)", text.Replace(",\n", ", "));
     }
+
+    // A fallen pirate's card read "Morale 100%" and "Status: Thirsty, Light Bleeding (2), Dead": a corpse still
+    // bleeding and thirsty. The dead are told as dead, with no morale or thirst left to show.
+    [Fact]
+    public void A_dead_fighter_s_tooltip_tells_only_that_they_are_dead()
+    {
+        var pirate = CharacterStage.Crew("Pirate");
+        pirate.abilityEffects.Add(new CombatAbilityEffect("bleed_light", duration: 2, name: "Light Bleeding"));
+
+        pirate.KillCurrentEntity();
+
+        var text = CharacterStage.Plain(CharacterTooltip.Create(pirate));
+        Assert.EndsWith("Status: Dead", text.TrimEnd());
+        foreach (var untrue in new[] { "Bleeding", "Hydrated", "Morale", "Thirst" })
+            Assert.DoesNotContain(untrue, text);
+        Assert.Contains("Health: ", text);
+    }
 }

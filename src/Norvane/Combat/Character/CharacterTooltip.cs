@@ -6,6 +6,9 @@ public static class CharacterTooltip
     const int Width = 40;
     const int BarLength = 10;
 
+    /// <summary>The permanent state that marks the killed.</summary>
+    const string DeathMark = "dead";
+
     public static RichTextBuilder Create(GameItem item)
     {
         var builder = new RichTextBuilder(Width);
@@ -21,6 +24,10 @@ public static class CharacterTooltip
         if (character.GetTotalCurrentArmorValue() is (var armour, > 0 and var maximum))
             Bar(builder, "Armour: ", armour, maximum, ColorPalette.LightCyan, ColorPalette.VeryDarkCyan)
                 .AddLine($"({armour}/{maximum})", color: ColorPalette.LightCyan);
+        // A corpse has neither morale nor thirst: a fallen pirate's card read "Morale 100%", and "Thirsty, Light
+        // Bleeding (2), Dead" among its states.
+        if (character.isDeadLogic || character.isDead)
+            return WithStatus(Figures(builder, character), Status(character, onlyDeath: true));
         Bar(
                 builder,
                 "Morale: ",
@@ -40,6 +47,13 @@ public static class CharacterTooltip
             )
             .AddLine($"({character.currentThirst / 10}%)", color: ColorPalette.LightTurquoise);
 
+        return WithStatus(Figures(builder, character), Status(character));
+    }
+
+    static RichTextBuilder WithStatus(RichTextBuilder builder, string status) =>
+        status.Length == 0 ? builder : builder.NextLine().Add("Status: ").AddLine(status, hang: true);
+
+    static RichTextBuilder Figures(RichTextBuilder builder, GameCharacterItem character) =>
         builder
             .AddLine(" ")
             .AddLine($"Accuracy: {character.accuracyPercentage}%", color: ColorPalette.LightCyan)
@@ -50,10 +64,6 @@ public static class CharacterTooltip
             .AddLine($"Reaction: {character.reaction}", color: ColorPalette.LightGreen)
             .AddLine(" ")
             .AddLine(character.shortDescription);
-        if (character.abilityEffects.Count > 0)
-            builder.NextLine().Add("Status: ").AddLine(Status(character), hang: true);
-        return builder;
-    }
 
     static RichTextBuilder Bar(
         RichTextBuilder builder,
@@ -64,11 +74,11 @@ public static class CharacterTooltip
         ColorPalette empty
     ) => builder.Add(label, filled).AddProgressBar((float)value / maximum, BarLength, filled, empty, end: " ");
 
-    static string Status(GameCharacterItem character) =>
+    static string Status(GameCharacterItem character, bool onlyDeath = false) =>
         string.Join(
             ", ",
             character
-                .abilityEffects.Where(effect => !effect.isInvisible)
+                .abilityEffects.Where(effect => !effect.isInvisible && (!onlyDeath || effect.identifier == DeathMark))
                 .Select(effect => ShownName(effect) + (effect.isPermanent ? "" : $" ({effect.duration})"))
         );
 

@@ -17,6 +17,7 @@ public partial class GameItemElement
         ModSourceHelper.CreateTooltip(builder, this);
         Norvane.Space.MenuManager.AddSeatingHint(builder, this);
         Norvane.Space.TalkHint.AddTo(builder, this);
+        Norvane.Space.RaidScene.AddBodyHint(builder, this);
 
         // The gap under the header is there to set the name off from what follows; with nothing after it, it goes.
         return builder.TrimTrailingSpacers().Build();

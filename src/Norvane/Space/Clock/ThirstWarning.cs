@@ -56,7 +56,7 @@ public static class ThirstWarning
     // The crew drinks only when the player shares out a bottle: a crew died of thirst at a station with water in
     // the ship's hold, and the warnings had only said what happens without any.
     public const string DrinkWhatIsAboard =
-        "There is water aboard: double-click a bottle, a pouch or the recycler's tank to share it among the crew.";
+        "There is water aboard: double-click " + WaterVessels.Named + " to share it among the crew.";
 
     /// <summary>The same, said to a party ashore, which cannot reach the ship's water but from the dock.</summary>
     public const string DrinkWhatIsAboardFromAshore =
@@ -74,7 +74,12 @@ public static class ThirstWarning
 
     static string WaterAboard() =>
         GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships && ships.HasWaterToShare()
-            ? " " + (GameMaster.current.InRaid() ? DrinkWhatIsAboardFromAshore : DrinkWhatIsAboard)
+            ? " "
+                + (
+                    GameMaster.current.InRaid()
+                        ? DrinkWhatIsAboardFromAshore
+                        : WaterVessels.ForTheShip(DrinkWhatIsAboard)
+                )
             : "";
 
     // Said as thirst sets in or worsens, and before a wait that it would kill in; the reminders after each wait keep to

@@ -117,6 +117,15 @@ public static class BarterHelper
             : words;
     }
 
+    /// <summary>
+    /// What the note under the barter's keys says a trader is paid with, and where the ship's cells are when it takes
+    /// them: in its Battery Hub, while the ship has one.
+    /// </summary>
+    public static string PayHereInShort(GameCharacterItem trader, bool hubAboard) =>
+        hubAboard
+            ? VoyageCredits.InShort(PaidWith(trader), GameMaster.InstanceOrNull?.InRaid() == true)
+            : PayHere(trader);
+
     static string PaidWith(GameCharacterItem trader)
     {
         if (!trader.IsTag(ONLY_ACCEPT_AS_PAYMENT_TAG))

@@ -8,7 +8,8 @@ public static class LeftOnTheCounter
 {
     /// <param name="handedBack">Each good by name, with where it went, or an empty place when it found no room, and how
     /// many of it: a stack is as many goods as it holds.</param>
-    public static void Tell(IReadOnlyList<(string goods, string place, int units)> handedBack)
+    /// <param name="outOfReach">What of it went into a bag that a fight cannot reach, and is used in one: said after.</param>
+    public static void Tell(IReadOnlyList<(string goods, string place, int units)> handedBack, string outOfReach = "")
     {
         if (handedBack.Count == 0)
             return;
@@ -23,6 +24,8 @@ public static class LeftOnTheCounter
                     )
                 )
         );
+        if (outOfReach.Length > 0)
+            words += " " + outOfReach;
         Banner.Show(
             words,
             handedBack.Any(item => item.place == "") ? ColorPalette.LightOrange : ColorPalette.LightYellow

@@ -10,14 +10,18 @@ public static class ProvisionsTooltip
     // what it is to the crew. "The words above are true back at the store, not on a voyage" read as the tooltip
     // taking back what it had just said.
     public const string Line =
-        "On a voyage the crew neither eats nor drinks this: only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
+        "On a voyage the crew neither eats nor drinks this: only drinking water keeps them going, shared from "
+        + WaterVessels.Named
+        + ".";
 
     /// <summary>
     /// A juice, a soda or an energy drink is tagged a beverage, and the crew drinks nothing but water out here: the tag
     /// read as the crew's drink beside words saying it was not. Out here it is worth only what a trader gives for it.
     /// </summary>
     public const string Beverage =
-        "On a voyage this is no drink for the crew, whatever it may fetch from a trader: only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
+        "On a voyage this is no drink for the crew, whatever it may fetch from a trader: only drinking water keeps them going, shared from "
+        + WaterVessels.Named
+        + ".";
 
     static readonly string[] Provisions = ["FOOD", "BREVAGE", "TREAT", "ALCOHOL"];
 
@@ -33,6 +37,9 @@ public static class ProvisionsTooltip
             || !Array.Exists(Provisions, item.IsGameItemType)
         )
             return;
-        builder.AddLine(Array.Exists(Beverages, item.IsGameItemType) ? Beverage : Line, color: ColorPalette.LightCyan);
+        builder.AddLine(
+            WaterVessels.ForTheShip(Array.Exists(Beverages, item.IsGameItemType) ? Beverage : Line),
+            color: ColorPalette.LightCyan
+        );
     }
 }

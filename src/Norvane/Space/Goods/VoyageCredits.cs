@@ -7,6 +7,31 @@ public static class VoyageCredits
     public const string ReachTheHub =
         "The ship's cells are in its Battery Hub: drag this window by its title to reach it.";
 
+    // Told only "pay with a charged energy cell", a player found the ship's Battery Hub, and that it opens by a
+    // double-click, by trying one module after another: the note under the barter's keys says where the cells are, in
+    // the few words it has room for.
+    public const string FromTheHub = "from the ship's Battery Hub (double-click it)";
+
+    /// <summary>The same, ashore, where the hub is reached only from the dock.</summary>
+    public const string FromTheHubAshore = "from the ship's Battery Hub (\"Access Ship\" in the dock)";
+
+    /// <summary>How a trader is paid, as the note under the barter's keys says it: where the cells come from too.</summary>
+    /// <param name="paid">One of the three ways a trader who takes cells is paid, as the note says them at length.</param>
+    public static string InShort(string paid, bool ashore)
+    {
+        var from = ashore ? FromTheHubAshore : FromTheHub;
+        return paid switch
+        {
+            PayHere =>
+                $"Energy Credits pay only as a charged energy cell laid under Sell, {from}; goods laid there pay too.",
+            PayHereWithCellsOnly =>
+                $"Pay under Sell with a charged energy cell {from}: anything else counts as 1 apiece.",
+            PayHereWithCells =>
+                $"Pay under Sell with a charged energy cell {from}, or with what else this trader asks for.",
+            _ => paid,
+        };
+    }
+
     /// <summary>Ashore the hub is aboard, out of the window's way and out of reach but from the dock.</summary>
     public const string ReachTheHubAshore = "The ship's cells are in its Battery Hub. " + Ashore;
 

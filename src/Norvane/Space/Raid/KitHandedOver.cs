@@ -34,6 +34,40 @@ public static class KitHandedOver
             ? $"It lies in the {bag.GetDisplayName()}, which can be reached during a fight."
             : $"It lies in the {bag.GetDisplayName()}, out of reach during a fight. {AtHand(member)}";
 
+    /// <summary>
+    /// Of goods just handed to the party, what went into a bag that a fight cannot reach and is used in one, member by
+    /// member; empty where nothing did. Bandages bought ashore went into a Small Backpack, and only in the next fight
+    /// was the player told that they could not be reached there.
+    /// </summary>
+    /// <param name="handed">The identifiers of the goods handed over that a fight has a use for.</param>
+    public static string OutOfReachInAFight(IReadOnlySet<string> handed, IEnumerable<GameCharacterItem> party)
+    {
+        if (handed.Count == 0)
+            return "";
+        List<string> said = [];
+        foreach (var member in party)
+        {
+            if (member.backpackInventorySlot.currentItem is not { isCombatBackpack: false } bag)
+                continue;
+            var packed = GraphUtils
+                .FindAllChildrenType<GameItem>(bag)
+                .Where(item => item != bag && handed.Contains(item.identifier))
+                .Select(item => item.GetDisplayName())
+                .Distinct()
+                .ToList();
+            if (packed.Count == 0)
+                continue;
+            var named =
+                Listing.And([.. packed.Take(2).Select(name => $"the {name}")]) + (packed.Count > 2 ? " and more" : "");
+            var them = packed.Count == 1 ? "it" : "them";
+            said.Add(
+                $"{member.name}'s {bag.GetDisplayName()} is out of reach during a fight: to have {named} at hand in one, "
+                    + $"drag {them} from the bag into one of {member.name}'s weapon slots or pockets."
+            );
+        }
+        return string.Join(" ", said);
+    }
+
     public static string AtHand(GameCharacterItem member) =>
         $"To have it at hand in a fight, drag it from the bag into one of {member.name}'s weapon slots or pockets.";
 

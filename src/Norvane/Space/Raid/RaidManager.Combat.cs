@@ -239,7 +239,7 @@ public partial class RaidManager
         var members = crew.ToList();
         if (!members.Exists(member => member.isDeadLogic && member.currentThirst <= 0))
             return null;
-        return WaterLeft(members) ? DiedOfThirstBesideWater : DiedOfThirst;
+        return WaterLeft(members) ? WaterVessels.ForTheShip(DiedOfThirstBesideWater) : DiedOfThirst;
     }
 
     static bool WaterLeft(List<GameCharacterItem> crew) =>
@@ -253,9 +253,12 @@ public partial class RaidManager
     public const string DiedOfThirst = "They died of thirst: no one had any drinking water left.";
 
     public const string DiedOfThirstBesideWater =
-        "They died of thirst with water still aboard: the crew drinks only what is shared out, by a double-click on a bottle, a pouch or the recycler's tank.";
+        "They died of thirst with water still aboard: the crew drinks only what is shared out, by a double-click on "
+        + WaterVessels.Named
+        + ".";
 
-    static bool OfThirst(string? cause) => cause is DiedOfThirst or DiedOfThirstBesideWater;
+    static bool OfThirst(string? cause) =>
+        cause is DiedOfThirst or DiedOfThirstBesideWater || cause == WaterVessels.WithoutATank(DiedOfThirstBesideWater);
 
     public const string TheEndTitle = "Confirmation";
 

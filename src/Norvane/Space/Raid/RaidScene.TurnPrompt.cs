@@ -82,13 +82,17 @@ public partial class RaidScene
             ? $" Their {bag.GetDisplayName()} cannot be reached until the fight is over." + Unarmed(bag)
             : "";
 
+    /// <summary>Whether a fight has a use for it: a weapon, or goods with an effect, that is no ability.</summary>
+    public static bool UsedInAFight(GameItem item) =>
+        (item.effects.Count > 0 || item.IsGameItemType(TypeHelper.WEAPON)) && !item.IsTag("ability");
+
     // A grenade bought ashore and a machete looted went into the bag, and the player found no way to arm a fighter
     // with them: what is used in a fight is used from the weapon slots and the pockets.
     static string Unarmed(GameItem bag)
     {
         var packed = GraphUtils
             .FindAllChildrenType<GameItem>(bag)
-            .Where(item => (item.effects.Count > 0 || item.IsGameItemType(TypeHelper.WEAPON)) && !item.IsTag("ability"))
+            .Where(UsedInAFight)
             .Select(item => item.GetDisplayName())
             .Distinct()
             .ToList();

@@ -15,7 +15,10 @@ public static class ShipJournal
     /// <summary>What the credits are, and what a turn takes of them.</summary>
     // Credits went down between two trades with nothing bought, and "every turn" alone did not make the figures add up.
     public const string ShareOnceAboard =
-        "Water bought or found is shared among the crew by a double-click on its bottle, its pouch or the recycler's tank.";
+        "Water bought or found is shared among the crew by a double-click on " + WaterVessels.Named + ".";
+
+    public const string ShareWhatIsAboard =
+        "Double-click " + WaterVessels.Named + " to share its water among the crew.";
 
     public static string CreditsDrawn(CreditDraw? drawn) =>
         "Energy Credits are the charge of the energy cells aboard, "
@@ -127,10 +130,7 @@ public static class ShipJournal
             text.AddLine(Thirst(member), color: ThirstColour(member));
         text.AddLine();
         if (ship.HasWaterToShare() || waterAshore.Count > 0)
-            text.AddLine(
-                "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew.",
-                color: LightCyan
-            );
+            text.AddLine(WaterVessels.ForTheShip(ShareWhatIsAboard), color: LightCyan);
         // A new crew sets out with nothing to drink, and the journal says what that means in turns.
         else if (crew.Count > 0)
         {
@@ -140,7 +140,7 @@ public static class ShipJournal
                 color: LightOrange
             );
             // The how-to came only with water aboard, and a dry player wanted it most.
-            text.AddLine(ShareOnceAboard, color: LightCyan);
+            text.AddLine(WaterVessels.ForTheShip(ShareOnceAboard), color: LightCyan);
         }
         text.AddLine(ThirstWarning.WhereWaterIs, color: LightGray);
         OverlayHandler.current.ShowConfirmation(

@@ -108,7 +108,11 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
             .AddLine(LastTurns(GameMaster.InstanceOrNull?.shipManager.creditsDrawn), color: LightYellow)
             .AddLine("Exotic Fuel Cells are the fuel aboard, burnt on every jump.", color: LightOrange)
             .AddLine(
-                "Drinking Water is what the bottles, pouches and the recycler's tank hold: a double-click on one shares it among the crew.",
+                WaterVessels.ForTheShip(
+                    "Drinking Water is what "
+                        + WaterVessels.Named
+                        + " holds: a double-click on one shares it among the crew."
+                ),
                 color: LightCyan
             )
             .AddLine(

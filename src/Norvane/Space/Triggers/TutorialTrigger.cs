@@ -28,7 +28,7 @@ public class TutorialTrigger : EventTrigger
     // A ship with no recycler was told to double-click the recycler's tank.
     public static string HowEachKeepsThemAlive(bool recycles) =>
         ": the crew drinks only what you share out to it (double-click "
-        + (recycles ? "a bottle, a pouch or the recycler's tank" : "a bottle or a pouch")
+        + WaterVessels.Of(recycles)
         + "), the meds heal them, and the food is for trading: no one aboard eats it, but traders take it for water and meds.";
 
     public override bool? Trigger() =>

@@ -113,9 +113,12 @@ public sealed partial class OverlayHandler
         if (trader.barterSellInventory is not { childItems.Count: > 0 } sell)
             return;
         List<(string goods, string place, int units)> handedBack = [];
+        HashSet<string> forAFight = [];
         foreach (var goods in TakeAll(sell))
         {
             var name = goods.name;
+            if (!aboard && Norvane.Space.RaidScene.UsedInAFight(goods))
+                forAFight.Add(goods.identifier);
             var units = goods.unitCount;
             var place = "";
             if ((aboard ? BackIntoTheShipsSlot(goods) : BackWhereItCameFrom(goods)) is { } home)
@@ -135,7 +138,11 @@ public sealed partial class OverlayHandler
             }
         }
         laidFrom.Clear();
-        Norvane.Space.LeftOnTheCounter.Tell(handedBack);
+        var party = GameMaster.InstanceOrNull?.shipManager?.PartyAshore() ?? [];
+        Norvane.Space.LeftOnTheCounter.Tell(
+            handedBack,
+            Norvane.Space.KitHandedOver.OutOfReachInAFight(forAFight, party)
+        );
     }
 
     // Offered and taken back, a stim went into the first backpack with room, and not into the pocket it had come from.
@@ -662,14 +669,16 @@ public sealed partial class OverlayHandler
     // into letters smaller than any other of the window's: four carry them at the window's own size.
     static int PayHereHeight => UISettings.current.gridSize * 4;
 
-    // Where the ship's cells are, and how to reach them ashore, is the score's tooltip's to say: the note under the
-    // keys has room for how to pay and how to split a stack.
+    // The note under the keys says how to pay and, in short, where the ship's cells are, and how to split a stack
+    // where that leaves room; the score's tooltip says all of it at length.
     const int LongestPaidWithSplit = 100;
 
     string HowToPay()
     {
+        // A ship whose hub was sold has its cells elsewhere, and the score's tooltip names where.
+        var hub = GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships && ships.HasPowerGrid();
         var paid = currentBarterCharacter is { } trader
-            ? Norvane.Space.BarterHelper.PayHere(trader)
+            ? Norvane.Space.BarterHelper.PayHereInShort(trader, hub)
             : Norvane.Space.VoyageCredits.PayHere;
         foreach (
             var reach in new[]
@@ -679,8 +688,8 @@ public sealed partial class OverlayHandler
             }
         )
             paid = paid.Replace(" " + reach, "");
-        // The longer words of a trader who takes only some goods leave no room for the stack's: the score's tooltip
-        // says those too.
+        // Words that say where the cells are, or a trader's who takes only some goods, leave no room for the stack's:
+        // the score's tooltip says those too.
         return paid.Length <= LongestPaidWithSplit ? $"{paid} {Norvane.Space.VoyageCredits.SplitAStack}" : paid;
     }
 

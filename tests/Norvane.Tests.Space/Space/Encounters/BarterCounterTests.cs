@@ -222,8 +222,9 @@ public sealed class BarterCounterTests : IDisposable
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
         var note = Game.Find(Game.Texts().Single(text => text.Contains("under Sell")));
         Assert.StartsWith("Energy Credits pay only as a charged energy cell laid under Sell", Game.Read(note));
-        // A player paying with fuel moved the whole stack of 43, and found Shift only by trying.
-        Assert.EndsWith(VoyageCredits.SplitAStack, Game.Read(note));
+        // A player paying with fuel moved the whole stack of 43, and found Shift only by trying. Where the note also
+        // says where the ship's cells are, the split of a stack is told by the score's tooltip.
+        Assert.EndsWith(VoyageCredits.FromTheHubAshore + "; goods laid there pay too.", Game.Read(note));
         var glass = note.Parent!.ScreenRect();
         foreach (var box in new[] { doctor.barterSellInventory!, doctor.barterBuyInventory!, doctor.barterInventory! })
         {
@@ -251,6 +252,7 @@ public sealed class BarterCounterTests : IDisposable
         Game.Hover(Game.Texts().Single(text => text.StartsWith("Barter score: ")));
         Game.Wait(1);
         Game.AssertSees("\"Access Ship\" opens the ship");
+        Game.AssertSees(VoyageCredits.SplitAStack);
     }
 
     // "<- Confirm ->" and "--- Unload ->" read as stray letters: the keys bear their word and drawn arrows, both ways
@@ -337,6 +339,38 @@ public sealed class BarterCounterTests : IDisposable
                 $"a line at {drawn} reaches the rim of the glass at {glass} on {width} x {height}"
             );
         }
+    }
+
+    // "Pay under Sell with a charged energy cell", and nothing on the window said where the ship's cells were: a
+    // player found the Battery Hub, and that it opens by a double-click, only by trying. Aboard the note says so; ashore,
+    // where the hub is out of reach, it says how a cell comes off the ship. Either way in letters that still read.
+    [Theory]
+    [InlineData(true, 1920, 1080)]
+    [InlineData(true, 1280, 720)]
+    [InlineData(false, 1920, 1080)]
+    [InlineData(false, 1280, 720)]
+    public void The_note_on_how_to_pay_says_where_the_ship_s_cells_are(bool aboard, int width, int height)
+    {
+        if (aboard)
+        {
+            voyage.SignOn("albert");
+            Game.Resize(width, height);
+            Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+            BrowseTheDroneShop();
+        }
+        else
+            AtTheDoctorsOn(width, height);
+        Game.Step(2);
+
+        var note = Game.Find(Game.Texts().Single(text => text.Contains("under Sell")));
+        var said = Game.Read(note);
+        Assert.Contains("Battery Hub", said);
+        Assert.Contains(aboard ? "double-click" : "\"Access Ship\"", said);
+        var lettered = note.Get<Label>()!.FittedFontSize;
+        Assert.True(
+            lettered >= TreeNodeRender.TextSize * 0.85f,
+            $"the note lettered at {lettered} on {width} x {height}: {said}"
+        );
     }
 
     /// <summary>The glass's rim and a margin inside it as wide again, in pixels.</summary>
@@ -556,13 +590,20 @@ public sealed class BarterCounterTests : IDisposable
 
         // The player is told where to look for what they left under Sell; the voyage's menu is told nothing.
         var handedBack = (deal ? bought! : injector).name;
+        var warned = "";
         if (said?.Contains("backpack") == true)
         {
             var benjamin = Root.raidManager.GetAllPlayerCharacters().Single();
-            said = said.Replace("backpack", benjamin.backpackInventorySlot.currentItem!.GetDisplayName());
+            var bag = benjamin.backpackInventorySlot.currentItem!;
+            said = said.Replace("backpack", bag.GetDisplayName());
+            // What a fight uses, gone into a bag that a fight cannot reach, is said to want a pocket.
+            if (!bag.isCombatBackpack && RaidScene.UsedInAFight(bought!))
+                warned =
+                    $" Benjamin's {bag.GetDisplayName()} is out of reach during a fight: to have the {handedBack} at "
+                    + "hand in one, drag it from the bag into one of Benjamin's weapon slots or pockets.";
         }
         Assert.Equal(
-            said is null ? [] : new[] { $"{handedBack} went {said}." },
+            said is null ? [] : new[] { $"{handedBack} went {said}.{warned}" },
             Game.Texts().Where(text => text.StartsWith(handedBack))
         );
         Assert.Equal((false, 0, 0), (Game.Sees("Barter score"), sell.childItems.Count, buy.childItems.Count));
@@ -1666,6 +1707,35 @@ public sealed class BarterCounterTests : IDisposable
         Game.Wait(0.5f);
 
         Game.AssertSees(string.Format(said, names[0], names[^1], backpack.GetDisplayName()));
+    }
+
+    // Bandages bought at a marketplace went into Albert's Small Backpack, and only in the next fight was he told that
+    // the bag cannot be reached there: what a fight uses is said, as it goes into such a bag, to want a weapon slot or a
+    // pocket. Fuel is used in no fight, and a bag made for one needs no word.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Goods_for_a_fight_handed_into_a_bag_a_fight_cannot_reach_are_said_to_want_a_pocket(bool bagInReach)
+    {
+        var (_, doctor) = AtTheDoctors(inTheDock: false);
+        var benjamin = Root.raidManager.GetAllPlayerCharacters().Single();
+        var backpack = benjamin.backpackInventorySlot.currentItem!;
+        backpack.isCombatBackpack = bagInReach;
+        var bandage = DirectoryMaster.Item("hemostatic_bandage_item", isOwned: true);
+        doctor.barterSellInventory!.UncheckedAccept(bandage);
+        doctor.barterSellInventory!.UncheckedAccept(DirectoryMaster.Item("exotic_fuel", isOwned: true));
+
+        Game.Click(((PixelElement)doctor.barterSellInventory!).handler.FindParentWindow()!.topCloseButton);
+        Game.Wait(0.5f);
+
+        var said = Unwrapped(string.Join(" ", Game.Texts()));
+        Assert.Contains($"went into Benjamin's {backpack.GetDisplayName()}.", said);
+        var warned =
+            $"Benjamin's {backpack.GetDisplayName()} is out of reach during a fight: to have the {bandage.name} at hand in one, drag it from the bag into one of Benjamin's weapon slots or pockets.";
+        if (bagInReach)
+            Assert.DoesNotContain("out of reach during a fight", said);
+        else
+            Assert.Contains(warned, said);
     }
 
     // Goods bought land under Sell, as the boxes change places, and a player read them as his own still on offer: they

@@ -534,6 +534,9 @@ public sealed class RaidSceneCoverTests : IDisposable
 
     // The window of a pirate lying dead on the floor opened where he was double-clicked, over the room's window and
     // the faces of the others who lay there: to go through the next one, the player had to move it away first.
+    // And a fallen pirate's card answered a click with its tooltip alone, which said nothing of a double-click and
+    // read "Morale 100%" and "Thirsty, Light Bleeding (2), Dead": the tooltip, beside the card, says how the body is
+    // searched, and nothing a corpse has not.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -552,8 +555,20 @@ public sealed class RaidSceneCoverTests : IDisposable
         stop.voyage.WalkTo(cells);
         Game.Step(3);
 
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
         foreach (var opened in bodies)
         {
+            Game.Hover(GameSession.PictureOf(opened));
+            Game.Step(2);
+            Game.AssertSees(RaidScene.SearchTheBody);
+            var card = Game.Find(GameSession.PictureOf(opened)).ScreenRect();
+            Assert.False(
+                tooltip.ScreenRect().Overlaps(card),
+                $"{opened.name}'s tooltip at {tooltip.ScreenRect()} over the card at {card} on {width} x {height}"
+            );
+            foreach (var untrue in new[] { "Morale", "Thirst", "Bleeding" })
+                Assert.False(Game.Sees(untrue), $"{opened.name}'s body is said to have {untrue}");
+
             Game.DoubleClick(GameSession.PictureOf(opened));
             Game.Step(3);
             var window = Assert.IsType<PixelWindow>(opened.contentWindow);
