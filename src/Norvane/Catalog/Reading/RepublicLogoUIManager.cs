@@ -77,12 +77,13 @@ public sealed class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
     /// <summary>
     /// Steps off the tablet that comes up by itself where the store laid the film: opened before the seller's goods were
     /// laid, the film hid the tablet's funds, total and Buy button, or lay under it with its slider hidden. One the
-    /// player has laid keeps their place. Whether it moved.
+    /// player has laid, or holds by its bar, keeps their place: held, it jumped from under the pointer. Whether it moved.
     /// </summary>
     public bool GiveWayTo(Node tablet)
     {
         if (
             !panel.ActiveInHierarchy
+            || panel.Get<StoreUI>() is { IsHeld: true }
             || Stationery.MovedByThePlayer(panel, Home, laidAt)
             || !ScreenArea.Of(panel).Overlaps(ScreenArea.Of(tablet))
         )
