@@ -96,7 +96,8 @@ public class StorePanelTests
     // tablet that came up under it, or lay under the tablet with its slider hidden. Either way the player had to drag one
     // off the other: the film makes way for the tablet as the store's papers do. Held by its bar while the seller
     // talked, it jumped some 440 px from under the pointer as the tablet came up, and the drag went on from there:
-    // held, it stays under the hand, and the tablet opens over it.
+    // held, it stays under the hand, and the tablet opens over it. At 1280, where the place it steps to was taken, it
+    // stepped squarely onto the open Papers Tray: it keeps off the item windows open as off the papers.
     [Theory]
     [InlineData(1920, 1080, false)]
     [InlineData(1920, 1080, true)]
@@ -104,11 +105,14 @@ public class StorePanelTests
     [InlineData(1280, 720, true)]
     [InlineData(1920, 1080, false, true)]
     [InlineData(1280, 720, false, true)]
+    [InlineData(1280, 720, false, false, true)]
+    [InlineData(1920, 1080, false, false, true)]
     public void The_tablet_coming_up_after_the_logo_checker_and_the_film_keep_apart(
         int width,
         int height,
         bool talking,
-        bool held = false
+        bool held = false,
+        bool windowsAround = false
     )
     {
         using var game = OpenStoreAt(width, height);
@@ -118,6 +122,17 @@ public class StorePanelTests
         // As the player had it: the Papers Tray open beside the stock, which sends the film to the tablet's corner.
         game.DoubleClick(GameSession.PictureOf(game.Entry.dossier));
         game.Wait(0.5f);
+        if (windowsAround)
+        {
+            // The tray where the film steps at 1280, and another window where the tray was.
+            var papers = game.Entry.dossier.contentWindow!;
+            var trayWasAt = ScreenArea.Of(papers.outsideBorder.rectangle);
+            var box = game.Stock("toolbox");
+            game.DoubleClick(GameSession.PictureOf(box));
+            game.Wait(0.5f);
+            Carry(game, papers, new Vector2(4, height - 4 - trayWasAt.Height));
+            Carry(game, box.contentWindow!, trayWasAt.Min);
+        }
         if (!talking)
             game.DoubleClick(GameSession.PictureOf(game.Stock("logo_checker")));
         game.Serve(GameSession.Seller(SampleGoods.Cheese));
@@ -156,6 +171,27 @@ public class StorePanelTests
         );
         var tray = ScreenArea.Of(game.Entry.dossier.contentWindow!.outsideBorder.rectangle);
         Assert.False(laid.Overlaps(tray), $"The film at {laid} lies over the open Papers Tray at {tray}.");
+        if (windowsAround)
+        {
+            var box = ScreenArea.Of(
+                game.Entry.invElement.childItems.Single(item =>
+                    item.IsID("toolbox")
+                ).contentWindow!.outsideBorder.rectangle
+            );
+            Assert.False(laid.Overlaps(box), $"The film at {laid} lies over the open Toolbox at {box}.");
+        }
+    }
+
+    // Takes an item window by its corner to the place given, in the screen's pixels from its foot.
+    private static void Carry(TestGame game, PixelWindow window, Vector2 to)
+    {
+        for (var pass = 0; pass < 3; pass++)
+        {
+            window.rectangle.WorldPosition += to - ScreenArea.Of(window.outsideBorder.rectangle).Min;
+            game.Step(2);
+        }
+        var at = ScreenArea.Of(window.outsideBorder.rectangle);
+        Assert.True(Vector2.Distance(at.Min, to) < 8, $"The window at {at} was not carried to {to}.");
     }
 
     // Opened first under the tablet at 1280 x 720, the chart stood 7 pixels off the screen's foot and 5 off its side, and

@@ -60,7 +60,7 @@ public sealed class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
         if (Stationery.MovedByThePlayer(panel, Home, laidAt))
             return;
         panel.AnchoredPosition = Home;
-        Stationery.StepClearAtItsSize(panel, papers.ReadTogether, PaperUIManager.LyingOut);
+        Stationery.StepClearAtItsSize(panel, ReadBeside(), PaperUIManager.LyingOut);
         laidAt = panel.AnchoredPosition;
     }
 
@@ -69,7 +69,7 @@ public sealed class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
     private void MakeWay()
     {
         var byThePlayer = Stationery.MovedByThePlayer(panel, Home, laidAt);
-        Stationery.StepClearAtItsSize(panel, PaperUIManager.Instance.ReadTogether, PaperUIManager.LyingOut);
+        Stationery.StepClearAtItsSize(panel, ReadBeside(), PaperUIManager.LyingOut);
         if (!byThePlayer)
             laidAt = panel.AnchoredPosition;
     }
@@ -88,11 +88,17 @@ public sealed class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
             || !ScreenArea.Of(panel).Overlaps(ScreenArea.Of(tablet))
         )
             return false;
-        var papers = PaperUIManager.Instance;
-        Stationery.StepClearAtItsSize(panel, [.. papers.ReadTogether, tablet], PaperUIManager.LyingOut);
+        Stationery.StepClearAtItsSize(panel, [.. ReadBeside(), tablet], PaperUIManager.LyingOut);
         laidAt = panel.AnchoredPosition;
         return true;
     }
+
+    // The papers open, the glass and the tablet once it is up: stepping off a word after the tablet had come up, the
+    // film went under the tablet's bar, its slider hidden.
+    private static IEnumerable<Node> ReadBeside() =>
+        NegociationUIManager.InstanceOrNull is { IsOpen: true, uiObject: { } tablet }
+            ? PaperUIManager.Instance.ReadTogether.Append(tablet)
+            : PaperUIManager.Instance.ReadTogether;
 
     public void ClosePanel() => PaperUIManager.Instance.PutDown(panel);
 
