@@ -154,6 +154,35 @@ public sealed class SecurityVisitTests : IDisposable
         Assert.False(game.Store.IsClientPresent() || game.Store.isClientBeingArrested || Screen.StoreGlass.IsClosed);
     }
 
+    // Shut while the officers walked off with the one reported, the shop was closed first and their report laid on the
+    // counter after, past the close question, which never named it. The shutter waits for them to go: the report
+    // comes first, then the question, which names the slip.
+    [Fact]
+    public void The_shutter_waits_for_the_officers_to_go_and_the_close_question_names_their_report()
+    {
+        game.Serve(Visitor());
+        game.HoldFixture("Security button");
+        game.WaitUntil(
+            () =>
+                !game.Store.IsClientPresent() && !game.Store.isClientBeingArrested && Screen.secObject.Node.ActiveSelf,
+            timeout: 60
+        );
+        Assert.NotNull(game.Store.onSecAlarmLeftAction);
+
+        game.Click(StoreShutterButton.Instance);
+        game.Step(2);
+
+        Assert.Equal(PlayerStore.StoreState.OPEN, game.Store.storeState);
+        Assert.False(game.StoreScreen.closeShutterConfirmationPanel.ActiveSelf, "the shutter asked before the report");
+        game.WaitUntil(() => game.Store.lockNextBellFlag == 0, timeout: 60);
+        game.Step(2);
+        game.AssertSees("The officers' report is on the front counter.");
+        game.Click(StoreShutterButton.Instance);
+        game.Step(2);
+        Assert.True(game.StoreScreen.closeShutterConfirmationPanel.ActiveSelf);
+        game.AssertSees("Security Slip");
+    }
+
     // The slip was left on the counter without a word, and the keeper could not tell whether the report was right.
     [Fact]
     public void Once_the_officers_have_gone_the_keeper_is_told_how_the_report_went_until_the_slip_is_picked_up()

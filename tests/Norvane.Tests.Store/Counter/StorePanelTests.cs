@@ -94,13 +94,26 @@ public class StorePanelTests
 
     // Opened before the seller's goods were laid, the logo checker hid the funds, the total and the Buy button of the
     // tablet that came up under it, or lay under the tablet with its slider hidden. Either way the player had to drag one
-    // off the other: the film makes way for the tablet as the store's papers do.
+    // off the other: the film makes way for the tablet as the store's papers do. Held by its bar while the seller
+    // talked, it jumped some 440 px from under the pointer as the tablet came up, and the drag went on from there:
+    // held, it stays under the hand, and the tablet opens over it. At 1280, where the place it steps to was taken, it
+    // stepped squarely onto the open Papers Tray: it keeps off the item windows open as off the papers.
     [Theory]
     [InlineData(1920, 1080, false)]
     [InlineData(1920, 1080, true)]
     [InlineData(1280, 720, false)]
     [InlineData(1280, 720, true)]
-    public void The_tablet_coming_up_after_the_logo_checker_and_the_film_keep_apart(int width, int height, bool talking)
+    [InlineData(1920, 1080, false, true)]
+    [InlineData(1280, 720, false, true)]
+    [InlineData(1280, 720, false, false, true)]
+    [InlineData(1920, 1080, false, false, true)]
+    public void The_tablet_coming_up_after_the_logo_checker_and_the_film_keep_apart(
+        int width,
+        int height,
+        bool talking,
+        bool held = false,
+        bool windowsAround = false
+    )
     {
         using var game = OpenStoreAt(width, height);
         NorvaneOption.Instance.autoNextDialog = false;
@@ -109,6 +122,17 @@ public class StorePanelTests
         // As the player had it: the Papers Tray open beside the stock, which sends the film to the tablet's corner.
         game.DoubleClick(GameSession.PictureOf(game.Entry.dossier));
         game.Wait(0.5f);
+        if (windowsAround)
+        {
+            // The tray where the film steps at 1280, and another window where the tray was.
+            var papers = game.Entry.dossier.contentWindow!;
+            var trayWasAt = ScreenArea.Of(papers.outsideBorder.rectangle);
+            var box = game.Stock("toolbox");
+            game.DoubleClick(GameSession.PictureOf(box));
+            game.Wait(0.5f);
+            Carry(game, papers, new Vector2(4, height - 4 - trayWasAt.Height));
+            Carry(game, box.contentWindow!, trayWasAt.Min);
+        }
         if (!talking)
             game.DoubleClick(GameSession.PictureOf(game.Stock("logo_checker")));
         game.Serve(GameSession.Seller(SampleGoods.Cheese));
@@ -118,17 +142,56 @@ public class StorePanelTests
         game.Wait(1);
         Assert.True(film.ActiveInHierarchy);
         Assert.False(game.Tablet.IsOpen, "The tablet was up before the goods were laid.");
+        var before = ScreenArea.Of(film);
+        if (held)
+        {
+            game.MouseDown(ScreenArea.Of(RepublicLogoUIManager.Instance.title.Node).Center);
+            game.Step(2);
+            Assert.True(UIDragHandler.IsHeld(film), "The press on the film's bar did not take it in hand.");
+        }
 
         game.HearOut();
         game.Wait(1);
 
         Assert.True(game.Tablet.IsOpen);
         var (tablet, laid) = (ScreenArea.Of(game.Tablet.uiObject!), ScreenArea.Of(film));
+        if (held)
+        {
+            Assert.True(
+                Vector2.Distance(laid.Min, before.Min) < 2,
+                $"Held at {before}, the film went to {laid} as the tablet came up."
+            );
+            game.MouseUp();
+            return;
+        }
         Assert.False(laid.Overlaps(tablet), $"The film at {laid} and the tablet at {tablet} lie over each other.");
         Assert.True(
             laid.X >= 0 && laid.Y >= 0 && laid.XMax <= width && laid.YMax <= height,
             $"The film at {laid} is not all on the screen."
         );
+        var tray = ScreenArea.Of(game.Entry.dossier.contentWindow!.outsideBorder.rectangle);
+        Assert.False(laid.Overlaps(tray), $"The film at {laid} lies over the open Papers Tray at {tray}.");
+        if (windowsAround)
+        {
+            var box = ScreenArea.Of(
+                game.Entry.invElement.childItems.Single(item =>
+                    item.IsID("toolbox")
+                ).contentWindow!.outsideBorder.rectangle
+            );
+            Assert.False(laid.Overlaps(box), $"The film at {laid} lies over the open Toolbox at {box}.");
+        }
+    }
+
+    // Takes an item window by its corner to the place given, in the screen's pixels from its foot.
+    private static void Carry(TestGame game, PixelWindow window, Vector2 to)
+    {
+        for (var pass = 0; pass < 3; pass++)
+        {
+            window.rectangle.WorldPosition += to - ScreenArea.Of(window.outsideBorder.rectangle).Min;
+            game.Step(2);
+        }
+        var at = ScreenArea.Of(window.outsideBorder.rectangle);
+        Assert.True(Vector2.Distance(at.Min, to) < 8, $"The window at {at} was not carried to {to}.");
     }
 
     // Opened first under the tablet at 1280 x 720, the chart stood 7 pixels off the screen's foot and 5 off its side, and
@@ -427,11 +490,12 @@ public class StorePanelTests
 
         if (inStock)
         {
-            // The ring put her gifts in the stock, glass and all, and the tablet came out for the pack.
+            // The ring put her note and guides in the stock, and left her magnifier on the front counter for the pack
+            // she spoke of; the tablet came out for the pack.
             Assert.Same(game.MainStock, note.parentInventory);
             game.OpenTablet();
             game.Drag(
-                GameSession.PictureOf(game.MainStock.childItems.Last(item => item.IsID("magnifier"))),
+                GameSession.PictureOf(game.FrontCounter.childItems.Single(item => item.IsID("magnifier"))),
                 GameSession.PictureOf(pack)
             );
             game.Step(2);
@@ -649,17 +713,22 @@ public class StorePanelTests
         game.OpenShutter(keepQueue: false);
         game.Serve(StoreClientListStory.CreateMentorClientVisualInspection());
         game.HurryUntil(() => game.Store.CurrentClient is null && game.Store.lockNextBellFlag == 0);
+        var hers = game.FrontCounter.childItems.Single(item => item.IsID("magnifier"));
         game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
         var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
         game.Step();
         var tablet = NegociationUIManager.Instance.frame!;
         Assert.True(tablet.clientName.Node.ActiveInHierarchy, "the tablet did not come out for the pack");
-        // A start without the introduction has a magnifier of its own besides hers.
+        Assert.Same(game.FrontCounter, hers.parentInventory);
+        // A start without the introduction has a magnifier of its own besides hers; hers lies on the front counter for
+        // the pack, as she says.
         GameItem Gift(string identifier) =>
-            game
-                .Entry.dossier.FindAllChildItems()
-                .Concat(game.MainStock.childItems)
-                .Last(item => item.IsID(identifier));
+            identifier == "magnifier"
+                ? hers
+                : game
+                    .Entry.dossier.FindAllChildItems()
+                    .Concat(game.MainStock.childItems)
+                    .Last(item => item.IsID(identifier));
         // Once she has given her binder, her note goes into it: the player opens the binder, wherever it lies, and
         // then the note in it.
         List<GameItem> HoldersOf(GameItem paper)
@@ -898,10 +967,8 @@ public class StorePanelTests
         game.HurryUntil(() => game.Store.CurrentClient is null && game.Store.lockNextBellFlag == 0);
         game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
         var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
-        var glass = game
-            .Entry.dossier.FindAllChildItems()
-            .Concat(game.MainStock.childItems)
-            .Last(item => item.IsID("magnifier"));
+        // Hers, left on the front counter for the pack.
+        var glass = game.FrontCounter.childItems.Single(item => item.IsID("magnifier"));
 
         game.Drag(GameSession.PictureOf(glass), GameSession.PictureOf(pack));
         game.Wait(1);

@@ -174,6 +174,67 @@ public class FirstWeekTests
         game.AssertSees("Hesper's things went into your stock");
     }
 
+    // "When I've gone, my magnifier will lie on the front counter. Drag it onto their pack": the ring that brought the
+    // seller with the pack put her magnifier into the stock with her guides, and the keeper had to look for it there.
+    // It lies on the front counter for the pack she spoke of, and goes into the stock at the ring after that one.
+    [Fact]
+    public void Hesper_s_magnifier_stays_on_the_front_counter_for_the_pack_she_sent_you_to()
+    {
+        using var game = TestGame.OpenStore();
+        game.OpenShutter(keepQueue: false);
+        game.Store.storeClientManager.clientStack.AddRange([
+            StoreClientListStory.CreateStoryCigaretteVendor(),
+            GameSession.Visitor(),
+        ]);
+        game.Serve(StoreClientListStory.CreateMentorClientVisualInspection());
+        game.HearOut();
+        game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+        var glass = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "magnifier");
+        var guides = game.FrontCounter.childItems.FindAll(item => item.identifier.StartsWith("cigarette_"));
+        Assert.Equal(2, guides.Count);
+
+        game.Ring();
+        game.Step(2);
+        game.AssertSees("Her Magnifier stays on the front counter");
+        game.HearOut();
+
+        Assert.Equal("story_cigarette_vendor", game.Store.CurrentClient?.identifier);
+        Assert.Same(game.FrontCounter, glass.parentInventory);
+        Assert.All(guides, guide => Assert.Same(game.MainStock, guide.parentInventory));
+        Assert.Contains(game.FrontCounter.childItems, item => !GeneralHelper.IsItemOwned(item));
+
+        game.Dismiss();
+        game.Ring();
+        Assert.Same(game.MainStock, glass.parentInventory);
+        game.AssertSees("Magnifier");
+    }
+
+    // Shut while the seller it lay there for still stood at the counter, the shop put her magnifier into the stock, and
+    // the word naming it stood behind "… leaves as the shutter comes down." unseen.
+    [Fact]
+    public void Hesper_s_magnifier_put_away_as_the_shop_shuts_on_the_seller_is_named()
+    {
+        using var game = TestGame.OpenStore();
+        game.OpenShutter(keepQueue: false);
+        game.Store.storeClientManager.clientStack.Add(StoreClientListStory.CreateStoryCigaretteVendor());
+        game.Serve(StoreClientListStory.CreateMentorClientVisualInspection());
+        game.HearOut();
+        game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+        var glass = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "magnifier");
+        game.Ring();
+        game.HearOut();
+        Assert.Same(game.FrontCounter, glass.parentInventory);
+
+        game.Click(StoreShutterButton.Instance);
+        if (game.StoreScreen.closeShutterConfirmationPanel.ActiveSelf)
+            game.Click("Close up");
+        game.Step(2);
+
+        Assert.Same(game.MainStock, glass.parentInventory);
+        game.AssertSees("leaves as the shutter comes down");
+        game.AssertSees("Magnifier");
+    }
+
     // Her display-case lesson as the day's last visit, heard out: her things lie on the front counter.
     static List<GameItem> HerThingsFromTheDaysLastVisit(TestGame game)
     {

@@ -60,7 +60,7 @@ public sealed class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
         if (Stationery.MovedByThePlayer(panel, Home, laidAt))
             return;
         panel.AnchoredPosition = Home;
-        Stationery.StepClearAtItsSize(panel, papers.ReadTogether, PaperUIManager.LyingOut);
+        Stationery.StepClearAtItsSize(panel, ReadBeside(), PaperUIManager.LyingOut);
         laidAt = panel.AnchoredPosition;
     }
 
@@ -69,7 +69,7 @@ public sealed class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
     private void MakeWay()
     {
         var byThePlayer = Stationery.MovedByThePlayer(panel, Home, laidAt);
-        Stationery.StepClearAtItsSize(panel, PaperUIManager.Instance.ReadTogether, PaperUIManager.LyingOut);
+        Stationery.StepClearAtItsSize(panel, ReadBeside(), PaperUIManager.LyingOut);
         if (!byThePlayer)
             laidAt = panel.AnchoredPosition;
     }
@@ -77,21 +77,28 @@ public sealed class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
     /// <summary>
     /// Steps off the tablet that comes up by itself where the store laid the film: opened before the seller's goods were
     /// laid, the film hid the tablet's funds, total and Buy button, or lay under it with its slider hidden. One the
-    /// player has laid keeps their place. Whether it moved.
+    /// player has laid, or holds by its bar, keeps their place: held, it jumped from under the pointer. Whether it moved.
     /// </summary>
     public bool GiveWayTo(Node tablet)
     {
         if (
             !panel.ActiveInHierarchy
+            || panel.Get<StoreUI>() is { IsHeld: true }
             || Stationery.MovedByThePlayer(panel, Home, laidAt)
             || !ScreenArea.Of(panel).Overlaps(ScreenArea.Of(tablet))
         )
             return false;
-        var papers = PaperUIManager.Instance;
-        Stationery.StepClearAtItsSize(panel, [.. papers.ReadTogether, tablet], PaperUIManager.LyingOut);
+        Stationery.StepClearAtItsSize(panel, [.. ReadBeside(), tablet], PaperUIManager.LyingOut);
         laidAt = panel.AnchoredPosition;
         return true;
     }
+
+    // The papers open, the glass and the tablet once it is up: stepping off a word after the tablet had come up, the
+    // film went under the tablet's bar, its slider hidden.
+    private static IEnumerable<Node> ReadBeside() =>
+        NegociationUIManager.InstanceOrNull is { IsOpen: true, uiObject: { } tablet }
+            ? PaperUIManager.Instance.ReadTogether.Append(tablet)
+            : PaperUIManager.Instance.ReadTogether;
 
     public void ClosePanel() => PaperUIManager.Instance.PutDown(panel);
 

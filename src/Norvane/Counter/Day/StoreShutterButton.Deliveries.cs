@@ -113,7 +113,11 @@ public sealed partial class StoreShutterButton
     /// <summary>What Hesper left on the counter this morning, or handed over at it since the last client was called.</summary>
     List<GameItem> hespersGifts = [];
 
-    public void KeepAsHespersGift(GameItem gift) => hespersGifts.Add(gift);
+    public void KeepAsHespersGift(GameItem gift)
+    {
+        hespersGifts.Add(gift);
+        handedAsSheTalked.Add(gift);
+    }
 
     // The gifts this first ring was held for: one ring held, the next one goes.
     List<GameItem>? bellHeldFor;
@@ -204,7 +208,7 @@ public sealed partial class StoreShutterButton
     public void ClearHespersGiftsForTheClient()
     {
         var others = Wares.PutAwayWhatWasGiven();
-        var stocked = StockHespersGifts();
+        var stocked = StockHespersGifts(keepingHerToolsForTheClient: true);
         if (stocked.Count == 0 && others is null)
             return;
         // Rung for at once, the client took her word down with her things, and players found them in the stock with no
@@ -217,8 +221,15 @@ public sealed partial class StoreShutterButton
         var known = giftsStockedBefore;
         giftsStockedBefore |= stocked.Count > 0;
         var hers = stocked.Count > 0 ? WhereTheyWent(stocked, named: known) : "";
+        // "Hesper's things went into your stock" stood over her magnifier, left on the counter for this client's goods.
+        var counter = NorvaneEntry.Instance.frontInvinvElement;
+        var left = hespersGifts.FindAll(gift => gift.parentInventory == counter);
+        var lies =
+            stocked.Count > 0 && left.Count > 0
+                ? LocHelper.GetLocalizedUI("inte_mentor_tools_left_for_the_client", NamedTogether(left))
+                : "";
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
-            $"{hers} {others}".Trim(),
+            string.Join(" ", new[] { hers, lies, others ?? "" }.Where(said => said.Length > 0)),
             holds: () =>
                 State.IsClientPresent()
                 && !(State.isClientArrived && StoreUIManager.InstanceOrNull?.IsClientInSight != false),
@@ -230,13 +241,14 @@ public sealed partial class StoreShutterButton
 
     // Her display-case lesson came as the day's last visit: nobody was left to ring for, and her signs and note lay on
     // the front counter, whose leavings walk overnight. The shop shutting puts them into the stock, as a ring does.
-    void StockHespersGiftsAtClosing()
+    // Shut on the seller her magnifier lay there for, the word on the client sent off stood in place of the word on
+    // her things: it is handed back, to be said with that one.
+    string? StockHespersGiftsAtClosing()
     {
         if (StockHespersGifts() is not [_, ..] stocked)
-            return;
+            return null;
         giftsStockedBefore = true;
-        ReputationUIManager.InstanceOrNull?.Notify(WhereTheyWent(stocked, named: true));
-        ReputationUIManager.InstanceOrNull?.AnswersTheClick();
+        return WhereTheyWent(stocked, named: true);
     }
 
     bool IsHespersGift(GameItem item) => hespersGifts.Contains(item);
@@ -274,11 +286,21 @@ public sealed partial class StoreShutterButton
 
     // Her notes went into the stock loose beside the binder she gave to keep them, and by the second week they were a
     // third of it: once she has given it, her notes go into the binder, and only what it has no room for into the stock.
-    List<GameItem> StockHespersGifts()
+    List<GameItem> StockHespersGifts(bool keepingHerToolsForTheClient = false)
     {
         var entry = NorvaneEntry.Instance;
         List<GameItem> stocked = [];
         var lying = hespersGifts.Where(gift => gift.parentInventory == entry.frontInvinvElement).ToList();
+        // "When I've gone, my magnifier will lie on the front counter. Drag it onto their pack": the ring that brought
+        // the seller with the pack put it into the stock with her guides, and it was looked for there. What she handed
+        // over as she talked to be used on a client's goods lies on for the client rung in next, and goes in at the
+        // ring after, or as the shop shuts.
+        var keptForTheClient = keepingHerToolsForTheClient
+            ? lying.FindAll(gift =>
+                IsForAClientsGoods(gift) && (heldOverFor is null || heldOverFor == State.CurrentClient)
+            )
+            : [];
+        lying.RemoveAll(keptForTheClient.Contains);
         // Her binder goes in first, to take the notes given with it; the rest keep the order she gave them in: put in
         // after her tools, her note took the stock's place beside the magnifier that the glass needs to lie clear of
         // the shutter on the small screen.
@@ -294,9 +316,19 @@ public sealed partial class StoreShutterButton
             foreach (var loose in entry.invElement.childItems.Where(IntelHelper.IsHespersNote).ToList())
                 if (GraphUtils.TryAcceptAll(kept, loose) == 0)
                     stocked.Add(loose);
-        hespersGifts = [];
+        hespersGifts = keptForTheClient;
+        heldOverFor = keptForTheClient.Count > 0 ? State.CurrentClient : null;
         return stocked;
     }
+
+    /// <summary>The client her tools were left on the front counter for, at the ring that brought them.</summary>
+    StoreClient? heldOverFor;
+
+    // Only what she handed over at the counter: her morning word says that all she left then goes in at the ring.
+    bool IsForAClientsGoods(GameItem gift) =>
+        handedAsSheTalked.Contains(gift) && gift.IsTag(GeneralHelper.CAN_USE_ON_NON_OWNED_TAG);
+
+    readonly HashSet<GameItem> handedAsSheTalked = [];
 
     static bool IsHerNote(GameItem gift) => gift.identifier == "tutorial_page";
 

@@ -14,7 +14,7 @@ public sealed partial class StoreShutterButton : StoreFixture
 
     public override string GetTooltip() =>
         IsEvening ? LocHelper.GetLocalizedUI("inte_shutter_ended")
-        : IsLocked || IsOpen && IsSecurityVisiting ? LocHelper.GetLocalizedUI("inte_shutter_please_wait")
+        : IsLocked || IsOpen && AreOfficersAbout ? LocHelper.GetLocalizedUI("inte_shutter_please_wait")
         : IsMorning ? LocHelper.GetLocalizedUI("inte_shutter_start")
         : State.CanEndDay() ? Dismissing()
         : WhoKeepsItUp();
@@ -60,7 +60,7 @@ public sealed partial class StoreShutterButton : StoreFixture
     public override void OnClick()
     {
         Tutorial?.ShutterClicked();
-        if (IsLocked || IsSecurityVisiting)
+        if (IsLocked || AreOfficersAbout)
             SayWhyNot(GetTooltip());
         else if (IsMorning && State.CanStartDay())
             OpenShutter();
@@ -76,6 +76,11 @@ public sealed partial class StoreShutterButton : StoreFixture
                 SayWhyNot(GetTooltip());
         }
     }
+
+    // The arrest goes on until the officers have gone, their report laid as they go: shut while they walked off, the
+    // shop was closed first and the report laid on the counter after the close question, which never named it.
+    static bool AreOfficersAbout =>
+        IsSecurityVisiting || Scene.secObject.Node.ActiveSelf || Scene.secObject2.Node.ActiveSelf;
 
     // The line on show, typed out in full, ends the talk, and nobody in the queue has to be seen: heard out already,
     // the client keeps the shutter up only until the key is pressed, and a click on the shutter is as good as the key.
@@ -144,14 +149,14 @@ public sealed partial class StoreShutterButton : StoreFixture
         Scene.closeShutterConfirmationPanel.SetActive(false);
         // Put in at the first click, they were in the stock for a keeper who was asked, and stayed open; and their word
         // stood behind the question, unseen.
-        StockHespersGiftsAtClosing();
+        var hersStocked = StockHespersGiftsAtClosing();
         State.RemoveNotOwnedItemFromTable();
         Tutorial?.OnShutterClosed();
 
         // Only the night lifts this lock.
         State.lockShutterButtonFlag++;
         State.healthData.wentToAfterhoursLastNight = false;
-        CutConversationShort();
+        CutConversationShort(hersStocked);
 
         // Trade is over once the shutter starts down; an open tablet would sit over the door for the evening.
         NegociationUIManager.InstanceOrNull?.CloseUI();
@@ -181,16 +186,25 @@ public sealed partial class StoreShutterButton : StoreFixture
         return panel.Add(new StoreUI { isPaperUI = true }).Node;
     }
 
-    static void CutConversationShort()
+    static void CutConversationShort(string? hersStocked)
     {
         var conversation = DialogUIManager.Instance;
         conversation.InterruptDialog();
         conversation.HideChoiceBubble();
         if (State.CurrentClient is not { } client)
+        {
+            if (hersStocked is not null)
+            {
+                ReputationUIManager.InstanceOrNull?.Notify(hersStocked);
+                ReputationUIManager.InstanceOrNull?.AnswersTheClick();
+            }
             return;
+        }
         conversation.StartDialogue(StoreClientDialogList.CreateShutterDownClose(client.displayName), false);
-        // Their parting words go down with the shutter: the notice, which stays up, says what became of them.
-        Scene.Notify(LocHelper.GetLocalizedUIWithName("store_closed_on_client", client.displayName));
+        // Their parting words go down with the shutter: the notice, which stays up, says what became of them, and of
+        // Hesper's things put away with it.
+        var closedOn = LocHelper.GetLocalizedUIWithName("store_closed_on_client", client.displayName);
+        Scene.Notify(hersStocked is null ? closedOn : $"{closedOn} {hersStocked}");
     }
 
     // A quick sleeper may have opened up again by now.

@@ -57,7 +57,8 @@ public sealed class StoreUI : Component, IScreenWindow
         makesWay();
     }
 
-    private bool IsHeld => UIDragHandler.currentDragger is { } held && held.Node == Node;
+    /// <summary>Whether the player has it by the hand, being dragged.</summary>
+    public bool IsHeld => UIDragHandler.IsHeld(Node);
 
     /// <summary>Holds the player's whole attention while it is open, as a menu or a card of instructions does.</summary>
     public bool isModal;

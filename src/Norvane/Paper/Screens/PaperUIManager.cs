@@ -184,7 +184,10 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public List<Node> MakeWayFor(Node tablet)
     {
         var area = ScreenArea.Of(tablet);
-        var inTheWay = LaidByTheStore.Where(paper => ScreenArea.Of(paper).Overlaps(area)).ToList();
+        // One the player holds stays under the hand: it went from the pointer as the tablet came up.
+        var inTheWay = LaidByTheStore
+            .Where(paper => ScreenArea.Of(paper).Overlaps(area) && paper.Get<StoreUI>() is not { IsHeld: true })
+            .ToList();
         if (inTheWay.Count > 0)
             LayAgain(inTheWay);
         return inTheWay;

@@ -88,8 +88,18 @@ public static class Stationery
         read.AddRange(TheSendOff());
         read.AddRange(TheDesk());
         read.AddRange(TheWordsOnShow(sheet));
+        read.AddRange(TheWindowsOpen());
         StepOff(sheet, read);
     }
+
+    // An item window open is worked in as a paper is: stepping aside for the tablet, with a word across the top of the
+    // small screen, the film took the open Papers Tray as the least it could hide, and lay over it whole.
+    private static IEnumerable<(Rect area, float weight)> TheWindowsOpen() =>
+        WindowsHandler.InstanceOrNull is not { } windows
+            ? []
+            : windows
+                .visibleWindows.Where(window => window.canMove && window.IsVisible())
+                .Select(window => (ScreenArea.Of(window.outsideBorder.rectangle), DealWeight));
 
     // A word that stands by itself, as the one beside the security button on a seller of stolen goods, waits unseen
     // under a window opened after it: the film laid over it at 1920 hid it whole. One that came up after the sheet was

@@ -49,8 +49,18 @@ public sealed partial class UIDragHandler
 
     bool isOffTheGrip;
 
+    // The panel the left button went down on by its grip: pressed there and not yet moved, it is held all the same,
+    // and was stepped from under the pointer by a tablet coming up before the drag had begun.
+    static UIDragHandler? pressedOn;
+
+    /// <summary>Whether the player has the panel by the hand: dragging it, or pressed on its grip and still holding.</summary>
+    public static bool IsHeld(Node panel) =>
+        currentDragger?.Node == panel || pressedOn?.Node == panel && GameInput.GetMouseButton(0);
+
     public void OnPointerDown(PointerEvent pointer)
     {
+        if (pointer.Button == MouseButton.Left)
+            pressedOn = grip is { } held && !held(pointer.PressPosition) ? null : this;
         Raise();
         Node.Get<PaperPanelFocusStamp>()?.Bump();
     }

@@ -97,6 +97,10 @@ public partial class PixelWindow
         var read = Norvane.Paper.Stationery.WhatADealIsReadBy();
         if (Norvane.Behaviours.InspectionUIManager.InstanceOrNull?.panel is { ActiveInHierarchy: true } glass)
             read.Add((ScreenArea.Of(glass), Norvane.Paper.Stationery.FundsWeight));
+        // Before the glass is out, the pack and the magnifier to be dragged onto it are kept in view: her binder, opened
+        // for her note, lay over her magnifier on the front counter, and it could not be had.
+        foreach (var picture in Norvane.Behaviours.InspectionUIManager.WhatTheGlassIsFor())
+            read.Add((ScreenArea.Of(picture), Norvane.Paper.Stationery.FundsWeight));
         return read;
     }
 
