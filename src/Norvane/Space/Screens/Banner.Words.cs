@@ -110,14 +110,36 @@ public static partial class Banner
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Label, string> whole = [];
 
     /// <summary>The words as said, whatever part of them the label shows.</summary>
-    static string WholeOf(TreeNodeRender text) => whole.TryGetValue(text.text, out var all) ? all : text.text.Text;
+    static string WholeOf(TreeNodeRender text) =>
+        whole.TryGetValue(text.text, out var all) ? all : Unlined(text.text.Text);
+
+    // "Albert attempts to use Flash Grenade on Pirate Rookie 3. The Flash Grenade is spent … Albert attempts to use …":
+    // three lines of a round run on, and a player could not follow who had done what. Over a fight each fighter's act,
+    // with how their turn began and what came of it, opens a line of its own.
+    static string LinedIf(TreeNodeRender text, string words)
+    {
+        if (text != turnsSaid)
+            return words;
+        var sentences = SentenceEnd().Split(words);
+        var lines = new List<string>();
+        for (var at = 0; at < sentences.Length; )
+        {
+            var next = NextHappening(sentences, at);
+            lines.Add(string.Join(" ", sentences[at..next]));
+            at = next;
+        }
+        return string.Join("\n", lines);
+    }
+
+    /// <summary>The words as one run, as the lines of a fight's acts read together.</summary>
+    static string Unlined(string words) => words.Replace('\n', ' ');
 
     /// <summary>The words again from their first sentence, before they are placed anew.</summary>
     static void Unabridged(TreeNodeRender text)
     {
         if (!whole.TryGetValue(text.text, out var all))
             return;
-        text.text.Text = all;
+        text.text.Text = LinedIf(text, all);
         whole.Remove(text.text);
     }
 
@@ -169,7 +191,7 @@ public static partial class Banner
         if (firstGap >= 0 && !said.Exists(IsALeftOutMark))
             said.Insert(firstGap, namingTheLog ? LeftOutToTheLog : Ellipsis);
         whole.AddOrUpdate(text.text, all);
-        text.text.Text = string.Join(" ", said);
+        text.text.Text = LinedIf(text, string.Join(" ", said));
         return true;
     }
 
@@ -182,7 +204,7 @@ public static partial class Banner
         var all = WholeOf(text);
         var sentences = SentenceEnd().Split(all);
         var shown = SentencesShown(text);
-        var leftOut = text.text.Text == all ? 0 : sentences.Length - shown;
+        var leftOut = Unlined(text.text.Text) == all ? 0 : sentences.Length - shown;
         var order = LeftOutFirst(sentences);
         var goneBefore = 0;
         for (var sentencesGone = 0; goneBefore < order.Count && sentencesGone < leftOut; goneBefore++)
@@ -475,7 +497,7 @@ public static partial class Banner
         // the bleeding after it at 1920 by 1080, they go up under the top bar: a bare "…" on the floor left the
         // player without the way to the rest.
         LeaveOutWhatDoesNotFit(naming: false);
-        if (WholeOf(text) != text.text.Text)
+        if (WholeOf(text) != Unlined(text.text.Text))
             LeaveOutWhatDoesNotFit(naming: true);
 
         // At 1920 by 1080 the strip of floor holds one line of the screen's own words, and the member's own act
