@@ -113,6 +113,9 @@ public partial class RaidManager
         // came to without an act follows the round.
         var round = !crewDid.Exists(IsAnAct) && Banner.IsSaying(foesRoundSaid) ? foesRoundSaid + " " : "";
         (foesRoundSaid, turnBeforeSaid) = (null, null);
+        // "Benjamin waits, and lets this turn pass." was said as it was done and counted as told, and the next
+        // member's bleed took the bar from it: a turn told whole already is still what the next turn's words follow.
+        var toldAlready = givenSaid.Count > 0 || turnStartTold.Count > 0 ? TurnStartSaid() : null;
         if (crewDid.Count > 0)
         {
             var said = Untold(crewDid) is { } untold ? TurnSoFar(untold) : null;
@@ -122,9 +125,11 @@ public partial class RaidManager
                 turnBeforeSaid = round + said;
                 Banner.ShowOverTooltips(turnBeforeSaid, ColorPalette.LightYellow);
             }
-            crewDidBeforeTheFoes = named.isPlayerControlled ? null : said;
+            crewDidBeforeTheFoes = named.isPlayerControlled ? null : said ?? toldAlready;
             crewDid.Clear();
         }
+        if (turnBeforeSaid is null && toldAlready is not null && Banner.IsSaying(round + toldAlready))
+            turnBeforeSaid = round + toldAlready;
         (crewActsTold, crewsActBegunTold) = (0, false);
         turnStartTold.Clear();
         givenSaid.Clear();

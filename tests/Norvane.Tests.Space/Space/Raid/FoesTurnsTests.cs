@@ -922,6 +922,24 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.Equal(bleed, turn.LastIndexOf(RaidManager.TurnBegan));
     }
 
+    // "Benjamin waits, and lets this turn pass." was gone the moment Albert's bleed was said as his turn began, and a
+    // player looking up read nothing of what Benjamin had done: the next turn's opening words follow the wait.
+    [Fact]
+    public void A_member_s_wait_stays_said_in_front_of_the_next_member_s_bleed()
+    {
+        var (benjamin, _) = BenjaminAmongPirates(["charlotte"]);
+        var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single(member => member != benjamin);
+        charlotte.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        WaitsOut(benjamin);
+        Game.MoveTo(new Vector2(960, 5));
+        var began = RaidManager.TurnBegan + $"{charlotte.name} received";
+        Game.WaitUntil(() => Said.Contains(began), 20, "the bleed said as her turn begins");
+
+        var turn = Said.Replace('\u00A0', ' ');
+        var waited = turn.IndexOf(RaidManager.Waited(benjamin), StringComparison.Ordinal);
+        Assert.True(waited >= 0 && waited < turn.IndexOf(began, StringComparison.Ordinal), $"On screen: {turn}");
+    }
+
     void WaitsOut(GameCharacterItem member)
     {
         Assert.Same(member, voyage.CrewsTurn());
