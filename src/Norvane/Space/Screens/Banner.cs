@@ -407,6 +407,8 @@ public static partial class Banner
         // faded as the player's turn came: the player, looking up to act, found them gone from the room unsaid.
         var waitsForTheShow = tillTheShowEnds;
         var about = AboutOf(text);
+        if (text == turnsSaid)
+            text.StartRoutine(StandAsideOfTheCards(plate, text, lettered));
         for (var held = 0f; held < hold || waitsForTheShow; held += Time.Delta)
         {
             if (waitedForTheDark && Darkened(before))

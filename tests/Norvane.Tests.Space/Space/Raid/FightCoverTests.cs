@@ -1379,7 +1379,8 @@ public sealed partial class FightCoverTests : IDisposable
                 || !Root.raidScene.KitTakesClicks
             )
                 continue;
-            if (Banner.WordsOnShow?.StartsWith("Their turns:", StringComparison.Ordinal) == true)
+            // The member's wait before the foes' turns is said in front of them.
+            if (Banner.WordsOnShow?.Contains("Their turns:", StringComparison.Ordinal) == true)
                 rounds++;
             // Looked at for a while into the crew's turn: the arrow moves on to the next of the crew as one falls. As the
             // line closes up over the fallen the words and the band take their new places a frame apart, too short a
@@ -1772,7 +1773,44 @@ public sealed partial class FightCoverTests : IDisposable
     [InlineData(1280, 720)]
     public void With_three_aboard_and_the_foes_turns_on_show_a_foe_s_card_stands_near_the_pointer(int width, int height)
     {
-        var fighters = EveryoneBleedingAtTheCrewsTurn(
+        var fighters = ThreeAboardAgainstAVeteranAndHisRookies(width, height);
+        Assert.StartsWith("Their turns: ", Banner.WordsOnShow);
+        AssertFoesCardsClear(fighters, nearerThan: NearThePointer * RenderHandler.Scale);
+    }
+
+    // At 1920 by 1080 a pirate's card, said smaller to stand near him, found no room between the foes' words and his
+    // head and lay over the words the player was reading. The words stand beside the card while it is up, whole, and go
+    // back once the pointer leaves.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_foe_s_card_pointed_at_leaves_the_words_of_the_turns_in_sight(int width, int height)
+    {
+        ThreeAboardAgainstAVeteranAndHisRookies(width, height);
+        var said = Banner.WordsOnShow;
+        Assert.StartsWith("Their turns: ", said);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        var faults = new List<string>();
+        foreach (var foe in Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+        {
+            Game.Hover(foe.characterBackground);
+            Game.Step(10);
+            Assert.True(tooltip.ActiveInHierarchy, foe.name);
+            Assert.Equal(said, Banner.WordsOnShow);
+            if (Banner.PlateOnShow is not { } words)
+                faults.Add($"no words on show with {foe.name}'s card up");
+            else if (tooltip.ScreenRect().Overlaps(words))
+                faults.Add($"{foe.name}'s card at {tooltip.ScreenRect()} over the words at {words}");
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults) + $" on {width} x {height}");
+        Game.MoveTo(new Vector2(width / 2f, height - 5));
+        Game.Step(3);
+        Assert.NotNull(Banner.PlateOnShow);
+    }
+
+    /// <summary>Three of the crew against a veteran and two rookies, everyone bleeding, the foes' turns on show.</summary>
+    List<GameCharacterItem> ThreeAboardAgainstAVeteranAndHisRookies(int width, int height) =>
+        EveryoneBleedingAtTheCrewsTurn(
             width,
             height,
             EnemyFactory.CreatePirateVeteranLeaderTriple(),
@@ -1780,9 +1818,6 @@ public sealed partial class FightCoverTests : IDisposable
             "benjamin",
             "charlotte"
         );
-        Assert.StartsWith("Their turns: ", Banner.WordsOnShow);
-        AssertFoesCardsClear(fighters, nearerThan: NearThePointer * RenderHandler.Scale);
-    }
 
     // In the canvas's units, from the pointer to the card's nearest edge.
     const float NearThePointer = 120;
