@@ -940,6 +940,18 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.True(waited >= 0 && waited < turn.IndexOf(began, StringComparison.Ordinal), $"On screen: {turn}");
     }
 
+    // "Daniel waits, and lets this turn pass." was gone once the foes' turns after it were said, where a member's shot
+    // is said again in front of them.
+    [Fact]
+    public void A_member_s_wait_is_said_in_front_of_the_foes_turns_after_it()
+    {
+        var (benjamin, _) = BenjaminWaitsAmongPirates();
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Said.Contains(RaidManager.TheirTurns), 20, "the foes' turns said");
+
+        Assert.StartsWith(RaidManager.Waited(benjamin) + " " + RaidManager.TheirTurns, Said.Replace('\u00A0', ' '));
+    }
+
     void WaitsOut(GameCharacterItem member)
     {
         Assert.Same(member, voyage.CrewsTurn());
