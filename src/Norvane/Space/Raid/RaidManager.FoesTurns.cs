@@ -114,18 +114,26 @@ public partial class RaidManager
         // came to without an act follows the round.
         var round = !crewDid.Exists(IsAnAct) && Banner.IsSaying(foesRoundSaid) ? foesRoundSaid + " " : "";
         (foesRoundSaid, turnBeforeSaid) = (null, null);
-        if (crewDid.Count > 0)
+        // "Benjamin waits, and lets this turn pass." was said as it was done and counted as told, and the next
+        // member's bleed took the bar from it: a turn told whole already is still what the next turn's words follow.
+        var toldAlready = givenSaid.Count > 0 || turnStartTold.Count > 0 ? TurnStartSaid() : null;
+        string? said = null;
+        var heard = crewDid.Count > 0;
+        if (heard)
         {
-            var said = Untold(crewDid) is { } untold ? TurnSoFar(untold) : null;
+            said = Untold(crewDid) is { } untold ? TurnSoFar(untold) : null;
             // One colour for every round's words: the foes' went orange and the crew's yellow, and read as two kinds.
             if (said is not null)
             {
                 turnBeforeSaid = round + said;
                 Banner.ShowOverTooltips(turnBeforeSaid, ColorPalette.LightYellow);
             }
-            crewDidBeforeTheFoes = named.isPlayerControlled ? null : said;
             crewDid.Clear();
         }
+        if (heard || toldAlready is not null)
+            crewDidBeforeTheFoes = named.isPlayerControlled ? null : said ?? toldAlready;
+        if (turnBeforeSaid is null && toldAlready is not null && Banner.IsSaying(round + toldAlready))
+            turnBeforeSaid = round + toldAlready;
         (crewActsTold, crewsActBegunTold) = (0, false);
         turnStartTold.Clear();
         givenSaid.Clear();

@@ -389,7 +389,7 @@ public static partial class Banner
         public void Restore(TreeNodeRender plate, TreeNodeRender text)
         {
             (text.text.FontSize, text.text.Wrap, text.text.Text) = (FontSize, Wrap, Shown);
-            if (Shown == Whole)
+            if (Unlined(Shown) == Whole)
                 whole.Remove(text.text);
             else
                 whole.AddOrUpdate(text.text, Whole);

@@ -20,6 +20,9 @@ public static partial class Banner
     // Chief 1 was healed for 5 health." read as a stutter: one fighter's hurts or heals one after the other are said
     // in one sentence, as "Charlotte received 17 damage, then 4 damage." ("17 and 4 damage" read as wrong, and "17
     // damage, then 4" left the player to guess what the 4 was). The log keeps its lines.
+    // Each part of a blow rolls its own critical, and "Pirate Rookie 3 received 15 damage. Albert landed a critical
+    // hit on Pirate Rookie 3! Pirate Rookie 3 received 4 damage." read as a critical told after the damage it doubled:
+    // among a fighter's hurts in a row the critical one is said in its place, as "then a critical hit of 4 damage".
     static string Joined(string words)
     {
         var sentences = SentenceEnd().Split(words);
@@ -27,44 +30,69 @@ public static partial class Banner
             return words;
         var said = new List<string>();
         var joinedAny = false;
-        (string Lead, string Who, string Verb, string Unit, List<string> Amounts)? run = null;
+        (string Lead, string Who, string Verb, string Unit, List<(string Amount, string? Critical)> Amounts)? run =
+            null;
         void EndTheRun()
         {
             if (run is var (lead, who, verb, unit, amounts))
-                said[^1] =
-                    $"{lead}{who} {verb} {string.Join(", then ", amounts.Select(amount => $"{amount} {unit}"))}.";
+                said[^1] = amounts is [(var amount, { } critical)]
+                    ? $"{lead}{critical} {who} {verb} {amount} {unit}."
+                    : $"{lead}{who} {verb} {string.Join(", then ", amounts.Select(part => Part(part, unit)))}.";
             run = null;
         }
-        foreach (var sentence in sentences)
+        for (var at = 0; at < sentences.Length; at++)
         {
+            var sentence = sentences[at];
+            string? critical = null;
+            var lead = "";
+            // The critical's own line comes right before the damage it doubled.
+            if (
+                CriticalOn().Match(sentence) is { Success: true } landed
+                && at + 1 < sentences.Length
+                && HurtOrHealed().Match(sentences[at + 1]) is { Success: true } hurt
+                && hurt.Groups["lead"].Length == 0
+                && hurt.Groups["verb"].Value == "received"
+                && hurt.Groups["who"].Value == landed.Groups["on"].Value
+            )
+            {
+                (critical, lead) = (sentence[landed.Groups["lead"].Length..], landed.Groups["lead"].Value);
+                sentence = sentences[++at];
+            }
             var told = HurtOrHealed().Match(sentence);
             if (
                 told.Success
                 && told.Groups["lead"].Length == 0
+                && lead.Length == 0
                 && run is var (_, who, verb, unit, amounts)
                 && who == told.Groups["who"].Value
                 && verb == told.Groups["verb"].Value
                 && unit == told.Groups["unit"].Value
             )
             {
-                amounts.Add(told.Groups["amount"].Value);
+                amounts.Add((told.Groups["amount"].Value, critical));
                 joinedAny = true;
                 continue;
             }
             EndTheRun();
-            said.Add(sentence);
+            said.Add(critical is null ? sentence : lead + critical);
             if (told.Success)
                 run = (
-                    told.Groups["lead"].Value,
+                    lead + told.Groups["lead"].Value,
                     told.Groups["who"].Value,
                     told.Groups["verb"].Value,
                     told.Groups["unit"].Value,
-                    [told.Groups["amount"].Value]
+                    [(told.Groups["amount"].Value, critical)]
                 );
         }
         EndTheRun();
         return joinedAny ? string.Join(" ", said) : words;
     }
+
+    static string Part((string Amount, string? Critical) part, string unit) =>
+        part.Critical is null ? $"{part.Amount} {unit}" : $"a critical hit of {part.Amount} {unit}";
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^(?<lead>.*: )?(?<by>.+?) landed a critical hit on (?<on>.+)!$")]
+    private static partial System.Text.RegularExpressions.Regex CriticalOn();
 
     [System.Text.RegularExpressions.GeneratedRegex(
         @"^(?<lead>.*: )?(?<who>[^:]+?) (?<verb>received|was healed for) (?<amount>\d+) (?<unit>damage|health)\.$"
@@ -82,14 +110,36 @@ public static partial class Banner
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Label, string> whole = [];
 
     /// <summary>The words as said, whatever part of them the label shows.</summary>
-    static string WholeOf(TreeNodeRender text) => whole.TryGetValue(text.text, out var all) ? all : text.text.Text;
+    static string WholeOf(TreeNodeRender text) =>
+        whole.TryGetValue(text.text, out var all) ? all : Unlined(text.text.Text);
+
+    // "Albert attempts to use Flash Grenade on Pirate Rookie 3. The Flash Grenade is spent … Albert attempts to use …":
+    // three lines of a round run on, and a player could not follow who had done what. Over a fight each fighter's act,
+    // with how their turn began and what came of it, opens a line of its own.
+    static string LinedIf(TreeNodeRender text, string words)
+    {
+        if (text != turnsSaid)
+            return words;
+        var sentences = SentenceEnd().Split(words);
+        var lines = new List<string>();
+        for (var at = 0; at < sentences.Length; )
+        {
+            var next = NextHappening(sentences, at);
+            lines.Add(string.Join(" ", sentences[at..next]));
+            at = next;
+        }
+        return string.Join("\n", lines);
+    }
+
+    /// <summary>The words as one run, as the lines of a fight's acts read together.</summary>
+    static string Unlined(string words) => words.Replace('\n', ' ');
 
     /// <summary>The words again from their first sentence, before they are placed anew.</summary>
     static void Unabridged(TreeNodeRender text)
     {
         if (!whole.TryGetValue(text.text, out var all))
             return;
-        text.text.Text = all;
+        text.text.Text = LinedIf(text, all);
         whole.Remove(text.text);
     }
 
@@ -141,7 +191,7 @@ public static partial class Banner
         if (firstGap >= 0 && !said.Exists(IsALeftOutMark))
             said.Insert(firstGap, namingTheLog ? LeftOutToTheLog : Ellipsis);
         whole.AddOrUpdate(text.text, all);
-        text.text.Text = string.Join(" ", said);
+        text.text.Text = LinedIf(text, string.Join(" ", said));
         return true;
     }
 
@@ -154,7 +204,7 @@ public static partial class Banner
         var all = WholeOf(text);
         var sentences = SentenceEnd().Split(all);
         var shown = SentencesShown(text);
-        var leftOut = text.text.Text == all ? 0 : sentences.Length - shown;
+        var leftOut = Unlined(text.text.Text) == all ? 0 : sentences.Length - shown;
         var order = LeftOutFirst(sentences);
         var goneBefore = 0;
         for (var sentencesGone = 0; goneBefore < order.Count && sentencesGone < leftOut; goneBefore++)
@@ -447,7 +497,7 @@ public static partial class Banner
         // the bleeding after it at 1920 by 1080, they go up under the top bar: a bare "…" on the floor left the
         // player without the way to the rest.
         LeaveOutWhatDoesNotFit(naming: false);
-        if (WholeOf(text) != text.text.Text)
+        if (WholeOf(text) != Unlined(text.text.Text))
             LeaveOutWhatDoesNotFit(naming: true);
 
         // At 1920 by 1080 the strip of floor holds one line of the screen's own words, and the member's own act

@@ -9,7 +9,7 @@ public static partial class Banner
 {
     /// <summary>Whether these are the words lettered on the label, or the newest part of them it has room for.</summary>
     public static bool Says(Label? label, string words) =>
-        label is not null && (whole.TryGetValue(label, out var all) ? all : label.Text) == Lettered(words);
+        label is not null && Unlined(whole.TryGetValue(label, out var all) ? all : label.Text) == Lettered(words);
 
     /// <summary>Whether these are the words on show, whatever part of them the screen shows.</summary>
     public static bool IsSaying(string? words) =>
@@ -357,8 +357,8 @@ public static partial class Banner
         (turnsOwn, turnsColour) = ofTheTurns ? (words, colour) : (null, turnsColour);
         if (ofTheTurns && GameMaster.InstanceOrNull?.InCombat() == true)
             words = WithTheWarning(words);
-        text.text.Text = Lettered(words);
         turnsSaid = ofTheTurns ? text : null;
+        text.text.Text = LinedIf(text, Lettered(words));
         text.text.FontSize *= Scale;
         text.text.Alignment = Alignment.MiddleCenter;
         text.text.Wrap = false;
@@ -407,6 +407,8 @@ public static partial class Banner
         // faded as the player's turn came: the player, looking up to act, found them gone from the room unsaid.
         var waitsForTheShow = tillTheShowEnds;
         var about = AboutOf(text);
+        if (text == turnsSaid)
+            text.StartRoutine(StandAsideOfTheCards(plate, text, lettered));
         for (var held = 0f; held < hold || waitsForTheShow; held += Time.Delta)
         {
             if (waitedForTheDark && Darkened(before))

@@ -489,15 +489,10 @@ public sealed partial class FightCoverTests : IDisposable
             "Pirate Rookie 6's bleeding has stopped.",
         ]);
 
-        Banner.ShowOverTooltips(round, ColorPalette.LightOrange);
-        Game.Step(30);
-
-        var said = RenderHandler.current.overlayRoot.rectangle.Children.Single(node =>
-            Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
-        );
+        var said = SaidOverTheFight(round, ColorPalette.LightOrange);
         // Where the whole round does not fit on the floor the least of its oldest blows are left to the log, but the
         // death and the blow that dealt it; a death among the crew is said on its own besides.
-        var text = said.Get<Label>()!.Text.Replace('\u00A0', ' ');
+        var text = said.Get<Label>()!.Text.Replace('\u00A0', ' ').Replace('\n', ' ');
         Assert.EndsWith("Pirate Rookie 6's bleeding has stopped.", text);
         Assert.Contains("Charlotte received 34 damage.", text);
         Assert.Contains("Charlotte died.", text);
@@ -590,7 +585,8 @@ public sealed partial class FightCoverTests : IDisposable
                 Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
             )
             .Get<Label>()!
-            .Text.Replace('\u00A0', ' ');
+            .Text.Replace('\u00A0', ' ')
+            .Replace('\n', ' ');
         Assert.StartsWith("Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 1.", said);
         Assert.EndsWith(
             "Pirate Rookie 3 attempts to use Smoke Grenade on Benjamin. Benjamin's accuracy falls by 30 for 3 turns.",
@@ -658,11 +654,46 @@ public sealed partial class FightCoverTests : IDisposable
                 Banner.Says(node.Get<Label>(), turn) && !node.IsDestroyed
             )
             .Get<Label>()!
-            .Text;
+            .Text.Replace('\n', ' ');
         Assert.Contains(shot, said);
         Assert.EndsWith("Pirate Rookie 2 received 24 damage.", said);
         if (!EveryActSaid(turn, said))
             Assert.Contains(Banner.LeftOutToTheLog, said);
+    }
+
+    // "Albert attempts to use Flash Grenade on Pirate Rookie 3. The Flash Grenade is spent … Albert attempts to use …":
+    // three full lines of a round ran on across the room, and a player could not follow who had done what. Each act,
+    // with what came of it, opens a line of its own, and every line stands whole inside the bar.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Each_act_of_a_round_said_over_the_fight_opens_a_line_of_its_own(int width, int height)
+    {
+        AtTheCrewsTurn(width, height, EnemyFactory.CreatePirateRookieFull(), "albert", "benjamin", "charlotte");
+        var round = RaidManager.FoesDid([
+            "Pirate Rookie 1 attempts to use Kitchen Knife on Albert.",
+            "Albert received 13 damage.",
+            "\u2015",
+            "Pirate Rookie 2 attempts to use Smoke Grenade on Benjamin.",
+            "Benjamin's accuracy falls by 20 for 2 turns.",
+            "\u2015",
+            "Pirate Rookie 3 attempts to use MP9 Receiver on Charlotte.",
+            "Charlotte received 8 damage.",
+            "Charlotte received 6 damage.",
+            "\u2015",
+            "Pirate Rookie 4 attempts to use Anti-Toxin Injector on themselves.",
+            "Pirate Rookie 4 gains Anti-Toxin for 3 turns.",
+        ]);
+
+        var said = SaidOverTheFight(round, ColorPalette.LightYellow);
+        var label = said.Get<Label>()!;
+        var lines = label.Text.Split('\n');
+        Assert.True(lines.Length >= 3, $"the round in {lines.Length} lines on {width} x {height}: {label.Text}");
+        foreach (var line in lines)
+            Assert.Equal(1, line.Split(" attempts to use ").Length - 1);
+        Assert.EndsWith("Pirate Rookie 4 gains Anti-Toxin for 3\u00A0turns.", lines[^1]);
+        Assert.True(label.PreferredHeight <= said.Height + 0.5f, $"{label.PreferredHeight} high in {said.Height}");
+        Assert.Equal(label.FontSize, label.FittedFontSize);
     }
 
     // The first round of a fight too tall for the floor was cut to what the floor holds and then said up under the
@@ -741,7 +772,7 @@ public sealed partial class FightCoverTests : IDisposable
             $"the round drawn {Drawn(said)} pixels high, the screen's own words {Drawn(own)}, on {width} x {height}"
         );
         // The victory is said whole, and each death with the blow that dealt it.
-        var text = said.Get<Label>()!.Text.Replace('\u00A0', ' ');
+        var text = said.Get<Label>()!.Text.Replace('\u00A0', ' ').Replace('\n', ' ');
         Assert.EndsWith(round[round.IndexOf(RaidManager.FightWon, StringComparison.Ordinal)..], text);
         Assert.Contains($"{blow} ", text);
         Assert.Contains("Pirate Rookie 2 received 24 damage. Pirate Rookie 2 died.", text);
@@ -1006,7 +1037,7 @@ public sealed partial class FightCoverTests : IDisposable
         var words = RenderHandler.current.overlayRoot.rectangle.Children.Single(node =>
             Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
         );
-        var said = words.Get<Label>()!.Text;
+        var said = words.Get<Label>()!.Text.Replace('\n', ' ');
         Assert.StartsWith($"{own} {RaidManager.TheirTurns}", said.Replace('\u00A0', ' '));
         if (!EveryActSaid(round, said))
             Assert.Contains($"{own} {RaidManager.TheirTurns}\u2026 (see Log) ", said.Replace('\u00A0', ' '));
@@ -1056,6 +1087,16 @@ public sealed partial class FightCoverTests : IDisposable
     }
 
     // Whether the words said hold every act of the round: where one is left out, the round was cut.
+    /// <summary>The words of a round said over the fight, once placed.</summary>
+    Node SaidOverTheFight(string round, ColorPalette colour)
+    {
+        Banner.ShowOverTooltips(round, colour);
+        Game.Step(30);
+        return RenderHandler.current.overlayRoot.rectangle.Children.Single(node =>
+            Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
+        );
+    }
+
     static bool EveryActSaid(string round, string said) =>
         round
             .Split(". ")
@@ -1338,7 +1379,8 @@ public sealed partial class FightCoverTests : IDisposable
                 || !Root.raidScene.KitTakesClicks
             )
                 continue;
-            if (Banner.WordsOnShow?.StartsWith("Their turns:", StringComparison.Ordinal) == true)
+            // The member's wait before the foes' turns is said in front of them.
+            if (Banner.WordsOnShow?.Contains("Their turns:", StringComparison.Ordinal) == true)
                 rounds++;
             // Looked at for a while into the crew's turn: the arrow moves on to the next of the crew as one falls. As the
             // line closes up over the fallen the words and the band take their new places a frame apart, too short a
@@ -1731,7 +1773,44 @@ public sealed partial class FightCoverTests : IDisposable
     [InlineData(1280, 720)]
     public void With_three_aboard_and_the_foes_turns_on_show_a_foe_s_card_stands_near_the_pointer(int width, int height)
     {
-        var fighters = EveryoneBleedingAtTheCrewsTurn(
+        var fighters = ThreeAboardAgainstAVeteranAndHisRookies(width, height);
+        Assert.StartsWith("Their turns: ", Banner.WordsOnShow);
+        AssertFoesCardsClear(fighters, nearerThan: NearThePointer * RenderHandler.Scale);
+    }
+
+    // At 1920 by 1080 a pirate's card, said smaller to stand near him, found no room between the foes' words and his
+    // head and lay over the words the player was reading. The words stand beside the card while it is up, whole, and go
+    // back once the pointer leaves.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_foe_s_card_pointed_at_leaves_the_words_of_the_turns_in_sight(int width, int height)
+    {
+        ThreeAboardAgainstAVeteranAndHisRookies(width, height);
+        var said = Banner.WordsOnShow;
+        Assert.StartsWith("Their turns: ", said);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        var faults = new List<string>();
+        foreach (var foe in Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+        {
+            Game.Hover(foe.characterBackground);
+            Game.Step(10);
+            Assert.True(tooltip.ActiveInHierarchy, foe.name);
+            Assert.Equal(said, Banner.WordsOnShow);
+            if (Banner.PlateOnShow is not { } words)
+                faults.Add($"no words on show with {foe.name}'s card up");
+            else if (tooltip.ScreenRect().Overlaps(words))
+                faults.Add($"{foe.name}'s card at {tooltip.ScreenRect()} over the words at {words}");
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults) + $" on {width} x {height}");
+        Game.MoveTo(new Vector2(width / 2f, height - 5));
+        Game.Step(3);
+        Assert.NotNull(Banner.PlateOnShow);
+    }
+
+    /// <summary>Three of the crew against a veteran and two rookies, everyone bleeding, the foes' turns on show.</summary>
+    List<GameCharacterItem> ThreeAboardAgainstAVeteranAndHisRookies(int width, int height) =>
+        EveryoneBleedingAtTheCrewsTurn(
             width,
             height,
             EnemyFactory.CreatePirateVeteranLeaderTriple(),
@@ -1739,9 +1818,6 @@ public sealed partial class FightCoverTests : IDisposable
             "benjamin",
             "charlotte"
         );
-        Assert.StartsWith("Their turns: ", Banner.WordsOnShow);
-        AssertFoesCardsClear(fighters, nearerThan: NearThePointer * RenderHandler.Scale);
-    }
 
     // In the canvas's units, from the pointer to the card's nearest edge.
     const float NearThePointer = 120;

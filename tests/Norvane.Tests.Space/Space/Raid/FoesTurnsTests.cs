@@ -600,6 +600,69 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.StartsWith("Their turns: as the turn began: Pirate Rookie 1 received 2 damage.", Said);
     }
 
+    // Each part of a blow rolls its own critical: "Pirate Rookie 3 received 15 damage. Albert landed a critical hit on
+    // Pirate Rookie 3! Pirate Rookie 3 received 4 damage." and a burst's critical in the middle of its shots read as a
+    // critical told after the damage. Among a fighter's hurts in a row the critical one is said in its place.
+    [Fact]
+    public void A_critical_among_a_fighter_s_hurts_is_said_in_its_place_among_them()
+    {
+        BenjaminAmongPirates();
+        var cases = new (string[] Lines, string Said)[]
+        {
+            (
+                [
+                    "Albert attempts to use Combat Knife on Pirate Rookie 3.",
+                    "Pirate Rookie 3 received 15 damage.",
+                    "Albert landed a critical hit on Pirate Rookie 3!",
+                    "Pirate Rookie 3 received 4 damage.",
+                ],
+                "Albert attempts to use Combat Knife on Pirate Rookie 3. Pirate Rookie 3 received 15 damage, then a "
+                    + "critical hit of 4 damage."
+            ),
+            (
+                [
+                    "Albert attempts to use Combat Knife on Pirate Rookie 3.",
+                    "Albert landed a critical hit on Pirate Rookie 3!",
+                    "Pirate Rookie 3 received 30 damage.",
+                    "Pirate Rookie 3 received 2 damage.",
+                ],
+                "Albert attempts to use Combat Knife on Pirate Rookie 3. Pirate Rookie 3 received a critical hit of 30 "
+                    + "damage, then 2 damage."
+            ),
+            (
+                [
+                    "Pirate Rookie 4 attempts to use MP9 Receiver on Albert.",
+                    "Albert received 8 damage.",
+                    "Albert received 6 damage.",
+                    "Pirate Rookie 4 landed a critical hit on Albert!",
+                    "Albert received 16 damage.",
+                    "Albert received 7 damage.",
+                ],
+                "Pirate Rookie 4 attempts to use MP9 Receiver on Albert. Albert received 8 damage, then 6 damage, then "
+                    + "a critical hit of 16 damage, then 7 damage."
+            ),
+            // A single shot's critical says who landed it, before the damage.
+            (
+                [
+                    "Benjamin attempts to use Meridian P10 on Pirate Rookie 1.",
+                    "Benjamin landed a critical hit on Pirate Rookie 1!",
+                    "Pirate Rookie 1 received 48 damage.",
+                    "Pirate Rookie 1 died.",
+                ],
+                "Benjamin attempts to use Meridian P10 on Pirate Rookie 1. Benjamin landed a critical hit on Pirate "
+                    + "Rookie 1! Pirate Rookie 1 received 48 damage. Pirate Rookie 1 died."
+            ),
+        };
+
+        foreach (var (lines, expected) in cases)
+        {
+            Banner.PutAway();
+            Banner.ShowOverTooltips(string.Join(" ", lines), ColorPalette.LightYellow, anew: true);
+            Game.Step(2);
+            Assert.Equal(expected, Said.Replace('\u00A0', ' '));
+        }
+    }
+
     // Benjamin's shot killed Pirate Rookie 3 as Daniel turned thirsty, and the bar said only the thirst while "48" and
     // "Died" floated over the rookie: the warning took the bar, and the shot and the death waited unseen behind it.
     [Fact]
@@ -857,6 +920,36 @@ public sealed class FoesTurnsTests : IDisposable
         var (bleed, dose, fired) = (turn.IndexOf(began), turn.IndexOf(stim.GetDisplayName()), turn.IndexOf(shot));
         Assert.True(bleed >= 0 && bleed < dose && dose < fired, $"out of order: {turn}");
         Assert.Equal(bleed, turn.LastIndexOf(RaidManager.TurnBegan));
+    }
+
+    // "Benjamin waits, and lets this turn pass." was gone the moment Albert's bleed was said as his turn began, and a
+    // player looking up read nothing of what Benjamin had done: the next turn's opening words follow the wait.
+    [Fact]
+    public void A_member_s_wait_stays_said_in_front_of_the_next_member_s_bleed()
+    {
+        var (benjamin, _) = BenjaminAmongPirates(["charlotte"]);
+        var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single(member => member != benjamin);
+        charlotte.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        WaitsOut(benjamin);
+        Game.MoveTo(new Vector2(960, 5));
+        var began = RaidManager.TurnBegan + $"{charlotte.name} received";
+        Game.WaitUntil(() => Said.Contains(began), 20, "the bleed said as her turn begins");
+
+        var turn = Said.Replace('\u00A0', ' ');
+        var waited = turn.IndexOf(RaidManager.Waited(benjamin), StringComparison.Ordinal);
+        Assert.True(waited >= 0 && waited < turn.IndexOf(began, StringComparison.Ordinal), $"On screen: {turn}");
+    }
+
+    // "Daniel waits, and lets this turn pass." was gone once the foes' turns after it were said, where a member's shot
+    // is said again in front of them.
+    [Fact]
+    public void A_member_s_wait_is_said_in_front_of_the_foes_turns_after_it()
+    {
+        var (benjamin, _) = BenjaminWaitsAmongPirates();
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Said.Contains(RaidManager.TheirTurns), 20, "the foes' turns said");
+
+        Assert.StartsWith(RaidManager.Waited(benjamin) + " " + RaidManager.TheirTurns, Said.Replace('\u00A0', ' '));
     }
 
     void WaitsOut(GameCharacterItem member)
