@@ -1489,8 +1489,8 @@ public sealed class JumpTests : IDisposable
         }
     }
 
-    // "Energy Credits: 1465 (-135 last 10 turns)" is wider than the clock of old: the clock and the read-out under it
-    // stand flush, as wide as the longest figure a wait gives, which broke inside its bracket, "(-28 last 10 / turns)".
+    // "Energy Credits: 1465 (-135 last 10 turns)" is wider than the clock above it: the read-out keeps the clock's width,
+    // so the two stand flush, and breaks the line rather than run past the screen's edge.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -1512,10 +1512,6 @@ public sealed class JumpTests : IDisposable
         Assert.True(words.X + drawn <= width, $"the read-out runs to {words.X + drawn} on {width} x {height}");
         Assert.True(stores.XMax <= width + 1, $"the read-out at {stores} on {width} x {height}");
         voyage.game.AssertSees("(-135 last 10 turns)");
-        Assert.True(
-            label.LineTops.Count == 3,
-            $"'{label.PlainText}' in {label.LineTops.Count} lines on {width} x {height}"
-        );
     }
 
     // A barter opened in orbit came up over the left edge of the read-out: "rinking Water: 0 ml".

@@ -44,12 +44,12 @@ public sealed partial class ShipScene
     public ShipScene()
     {
         var font = UISettings.current;
-        // Our lines stand taller than the font's height, so the bar grows to its three lines. It is as wide as the
-        // read-out under it, the two flush: "(-28 last 10 turns)" broke inside its bracket under a narrower clock.
-        timeElement = new VoyageClock(ShipStores.Width * font.fontWidth).CentreLines();
+        // Our lines stand taller than the font's height, so the bar grows to its three lines.
+        timeElement = new VoyageClock(TIME_WIDTH * font.fontWidth).CentreLines();
         topBarWindow = Bar(timeElement);
-        // A longer line than the longest a wait gives is broken rather than run off the screen's edge.
-        storesElement = new ShipStores(ShipStores.Width * font.fontWidth);
+        // Under the clock it keeps the clock's width, the two flush, and breaks a long line rather than run off the
+        // screen's edge.
+        storesElement = new ShipStores(TIME_WIDTH * font.fontWidth);
         storesElement
             .WrapLongLines()
             .SetPadding(storesElement.leftPadding, storesElement.rightPadding, top: 3, ShipStores.Foot);

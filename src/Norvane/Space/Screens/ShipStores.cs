@@ -13,8 +13,8 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     (int credits, int fuel, int water, CreditDraw? drawn, bool dry)? shown;
 
     /// <summary>
-    /// The read-out's width in letters, aboard under the clock and ashore beside it: the clock's, and room for what a
-    /// wait of many turns drew, "(-135 last 10 turns)", beside a four-figure total, on one line.
+    /// The read-out's width in letters ashore, where it stands beside the clock: the clock's, and room for what a wait
+    /// of many turns drew, "(-135 last 10 turns)", beside a four-figure total.
     /// </summary>
     public const int Width = ShipScene.TIME_WIDTH + 3;
 
