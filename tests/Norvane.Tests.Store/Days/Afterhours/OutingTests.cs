@@ -89,7 +89,11 @@ public sealed class OutingTests : IDisposable
     // Back from the heap, a keeper found a satchel and a bottle on the back counter and had to guess that the cassettes
     // were in the satchel: the homecoming names what came back, what a bag holds, and where it lies.
     [Theory]
-    [InlineData(true, "Home from the evening. Satchel (holding Nutrifruit ×2), Canned Meat: on the back counter.")]
+    [InlineData(
+        true,
+        "Home from the evening. Satchel (holding Nutrifruit ×2), Canned Meat: on the back counter. Whatever is in a bag"
+            + " stays in it, out of sight, until you double-click the bag to open it."
+    )]
     [InlineData(false, "Home from the evening, with nothing in your pockets.")]
     public void Coming_home_from_an_evening_says_what_came_home_and_where_it_lies(bool carrying, string said)
     {

@@ -26,17 +26,27 @@ public sealed partial class MapUIManager
                 )
             );
         var said = LocHelper.GetLocalizedMechanic("afterhour_home_with", string.Join(" ", places));
+        if (carried.Exists(HoldsSomething))
+            said += " " + LocHelper.GetLocalizedMechanic("afterhour_home_bag_closed");
         notices.NotifyWhile(said, holds: () =>
             PlayerStore.Instance.storeState == PlayerStore.StoreState.CLOSED
             && carried.Exists(item => item.parentInventory == entry.backInvinvElement)
         );
     }
 
-    static string WithWhatItHolds(GameItem item)
+    static List<GameItem> Inside(GameItem item)
     {
         List<GameItem> inside = [];
         GraphUtils.GatherAllChildrenType(item, inside);
         inside.Remove(item);
+        return inside;
+    }
+
+    static bool HoldsSomething(GameItem item) => Inside(item).Count > 0;
+
+    static string WithWhatItHolds(GameItem item)
+    {
+        var inside = Inside(item);
         return inside.Count == 0
             ? GeneralHelper.SaidName(item)
             : LocHelper.GetLocalizedMechanic(
