@@ -250,6 +250,11 @@ public sealed class VoyageWalkTests : IDisposable
         FlyTo(point);
         Game.Click("Choose Action");
         Game.AssertSees(said);
+        // Drawn live beside the greyed keycard, it looked as if it would work.
+        var offered = Root
+            .shipManager.currentEvent!.choices.Single(each => each.choiceItem?.name == choice)
+            .choiceItem!;
+        Assert.True(OverlayHandler.current.ChoiceWrittenGreyed(offered), "written in white");
 
         Take(choice);
 
