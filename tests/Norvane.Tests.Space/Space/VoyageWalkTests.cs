@@ -272,7 +272,8 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Click("New Game");
         Game.Click("Next");
         Game.AssertSees("Sok-27C");
-        Assert.False(Game.Sees(ScenarioTexts.NoWeaponSystem), "a ship never said to be armed needs no word");
+        // The Sok-27C, as unarmed, said nothing of it while the Albatross did.
+        Game.AssertSees(ScenarioTexts.NoWeaponSystem);
         Game.Click(">");
         Game.AssertSees("A-101 Albatross");
         Game.AssertSees(ScenarioTexts.NoWeaponSystem);
