@@ -44,7 +44,7 @@ public sealed class CharacterStage : IDisposable
 
     /// <summary>The tooltip's text as read, without its colours and weights, on one line.</summary>
     public static string Plain(RichTextBuilder builder) =>
-        System.Text.RegularExpressions.Regex.Replace(builder.Build().nakedText, "<.*?>", "");
+        System.Text.RegularExpressions.Regex.Replace(builder.Build().nakedText, "<.*?>", "").Replace('\u00A0', ' ');
 
     /// <summary>Daniel as the player reads him on hover: a marine at full health, his own numbers, and well watered.</summary>
     /// <returns>The tooltip's lines, for what else a test wants of them.</returns>

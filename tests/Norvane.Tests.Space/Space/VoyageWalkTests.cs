@@ -250,6 +250,11 @@ public sealed class VoyageWalkTests : IDisposable
         FlyTo(point);
         Game.Click("Choose Action");
         Game.AssertSees(said);
+        // Drawn live beside the greyed keycard, it looked as if it would work.
+        var offered = Root
+            .shipManager.currentEvent!.choices.Single(each => each.choiceItem?.name == choice)
+            .choiceItem!;
+        Assert.True(OverlayHandler.current.ChoiceWrittenGreyed(offered), "written in white");
 
         Take(choice);
 
@@ -267,7 +272,8 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Click("New Game");
         Game.Click("Next");
         Game.AssertSees("Sok-27C");
-        Assert.False(Game.Sees(ScenarioTexts.NoWeaponSystem), "a ship never said to be armed needs no word");
+        // The Sok-27C, as unarmed, said nothing of it while the Albatross did.
+        Game.AssertSees(ScenarioTexts.NoWeaponSystem);
         Game.Click(">");
         Game.AssertSees("A-101 Albatross");
         Game.AssertSees(ScenarioTexts.NoWeaponSystem);

@@ -141,6 +141,20 @@ public sealed class CharacterCardTests : IDisposable
         Assert.EndsWith("Well Hydrated, Bleeding (3), unknown_TOXIN (1)", text.Replace(",\n", ", "));
     }
 
+    // A marked pirate's card read "Dodge- (3), Priority++" with "(3)" alone on the next line.
+    [Fact]
+    public void A_state_and_its_turns_never_part_across_lines()
+    {
+        var albert = CharacterStage.Crew("Albert");
+        // After "Status: Well Hydrated, " the name ends two characters short of the line's end, its turns past it.
+        albert.abilityEffects.Add(new CombatAbilityEffect("timed", duration: 3, name: "Priority Raised"));
+
+        var lines = CharacterStage.Plain(CharacterTooltip.Create(albert)).Split('\n');
+
+        Assert.True(lines.Length > lines.TakeWhile(line => !line.StartsWith("Status: ")).Count() + 1, "on one line");
+        Assert.DoesNotContain(lines, line => line.TrimStart().StartsWith('('));
+    }
+
     [Fact]
     public void A_state_with_the_catalogues_stand_in_name_is_told_by_what_it_does()
     {

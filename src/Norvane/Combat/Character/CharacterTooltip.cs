@@ -74,12 +74,13 @@ public static class CharacterTooltip
         ColorPalette empty
     ) => builder.Add(label, filled).AddProgressBar((float)value / maximum, BarLength, filled, empty, end: " ");
 
+    // A state and its turns are held together: wrapped apart, the turns stood alone at the head of the next line.
     static string Status(GameCharacterItem character, bool onlyDeath = false) =>
         string.Join(
             ", ",
             character
                 .abilityEffects.Where(effect => !effect.isInvisible && (!onlyDeath || effect.identifier == DeathMark))
-                .Select(effect => ShownName(effect) + (effect.isPermanent ? "" : $" ({effect.duration})"))
+                .Select(effect => ShownName(effect) + (effect.isPermanent ? "" : $"\u00A0({effect.duration})"))
         );
 
     // A state left with the catalogue's stand-in name is told by what it does, as its named cousins are.

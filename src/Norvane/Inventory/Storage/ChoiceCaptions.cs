@@ -10,6 +10,11 @@ public sealed class ChoiceCaptions(CellInventory inventory)
 
     readonly List<RichTextElement> captions = [];
 
+    readonly HashSet<GameItem> greyed = [];
+
+    /// <summary>Whether the words written beside a choice are in the greyed choices' colour.</summary>
+    public bool WrittenGreyed(GameItem item) => greyed.Contains(item);
+
     // Behind each picture, a backing as tall as its row.
     readonly List<TreeNodeRender> underPictures = [];
 
@@ -62,7 +67,11 @@ public sealed class ChoiceCaptions(CellInventory inventory)
             shared = 1;
         }
         var written = offered
-            .Select((choice, index) => Caption(choice.Item, choice.Enabled, width, click, why[index]))
+            // One still offered that can only come to nothing looks as the greyed ones do; it still answers a click.
+            .Select(
+                (choice, index) =>
+                    Caption(choice.Item, choice.Enabled && string.IsNullOrEmpty(why[index]), width, click, why[index])
+            )
             .ToList();
 
         var tops = inventory.AddInColumn(
@@ -97,6 +106,7 @@ public sealed class ChoiceCaptions(CellInventory inventory)
     {
         captions.ForEach(caption => caption.handler.rectangle.Destroy());
         captions.Clear();
+        greyed.Clear();
         underPictures.ForEach(backing => backing.rectangle.Destroy());
         underPictures.Clear();
         ReserveRows(0);
@@ -136,6 +146,8 @@ public sealed class ChoiceCaptions(CellInventory inventory)
 
     RichTextElement Caption(GameItem item, bool enabled, int width, Action<GameItem> click, string? why)
     {
+        if (!enabled)
+            greyed.Add(item);
         var caption = new RichTextElement(fixedWidth: width).WrapLongLines();
         caption.SetText(
             string.IsNullOrEmpty(why) ? item.name : $"{item.name}\n{why}",

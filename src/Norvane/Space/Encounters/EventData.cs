@@ -152,13 +152,19 @@ public partial class EventData
         (choiceItem as GameItemElement)?.ToggleBackground(true, opacity: 1, lightness: 1);
     }
 
+    /// <summary>Drawn as a greyed choice is, for one offered that can only come to nothing; it can still be taken.</summary>
+    public static void LookGreyed(GameItem choiceItem) =>
+        (choiceItem as GameItemElement)?.ToggleBackground(true, opacity: GreyedOpacity, lightness: GreyedOpacity);
+
+    const float GreyedOpacity = 0.5f;
+
     public static void OnChoiceDisable(GameItem? choiceItem)
     {
         if (choiceItem is null)
             return;
         choiceItem.forceDisableActivate = true;
         choiceItem.activateDefault = false;
-        (choiceItem as GameItemElement)?.ToggleBackground(true, opacity: 0.5f, lightness: 0.5f);
+        (choiceItem as GameItemElement)?.ToggleBackground(true, opacity: GreyedOpacity, lightness: GreyedOpacity);
     }
 
     public EventData SetStartTurn(int turn)

@@ -22,15 +22,23 @@ public sealed partial class MenuManager(MenuScene menuScene)
 
     Scenario Build(string shipIdentifier, Action<GameItem> fitOut, ScenarioTexts.Text text)
     {
+        var ship = DirectoryMaster.Item(shipIdentifier, isOwned: true);
+        fitOut(ship);
+        // Said of every ship that leaves port without one: told only of the Albatross, the unarmed Sok-27C was taken
+        // for armed.
+        var armed = GraphUtils
+            .FindAllChildrenType<GameItem>(ship)
+            .Exists(item => item.IsTag(ShipHelper.SYSTEM_TAG_WEAPON));
         var scenario = new Scenario
         {
-            ship = DirectoryMaster.Item(shipIdentifier, isOwned: true),
+            ship = ship,
             totalPoints = STARTING_POINTS,
-            richTextDescription = ScenarioTexts.Describe(text),
+            richTextDescription = ScenarioTexts.Describe(
+                armed ? text : text with { caveat = ScenarioTexts.NoWeaponSystem }
+            ),
             selectableCharacters = Pool(),
             selectableItems = Pool(),
         };
-        fitOut(scenario.ship);
         scenario.selectableCharacters.AddFastUnchecked(GetDefaultCharacters());
         return scenario;
     }

@@ -19,7 +19,7 @@ static class ScenarioTexts
     );
 
     // "Lightly armed" and drawn with turrets, the Albatross carries no weapon system, and a player who took it for
-    // its guns found every choice that fires greyed at the first bandit.
+    // its guns found every choice that fires greyed at the first bandit. Every ship set out without one says it.
     public const string NoWeaponSystem =
         "No weapon system is fitted: the ship itself cannot open fire, and its arms are those of its crew.";
 
@@ -44,8 +44,7 @@ static class ScenarioTexts
         LightGreen,
         "Intimidating Presence, High Operating Cost",
         "Fighter, Passenger Transport",
-        "Originally designed for boarding operations, the Albatross is lightly armed and armoured. The Republic used the A-101 extensively in anti-piracy activities. Launched from larger ships, a couple of A-101s loaded with marines are enough to handle a pirate ship. The sight of an A-101 is a pirate's worst nightmare. Given the Albatross's initial performance, the Navy plans to retire the older and heavier A-95 Condor.",
-        NoWeaponSystem
+        "Originally designed for boarding operations, the Albatross is lightly armed and armoured. The Republic used the A-101 extensively in anti-piracy activities. Launched from larger ships, a couple of A-101s loaded with marines are enough to handle a pirate ship. The sight of an A-101 is a pirate's worst nightmare. Given the Albatross's initial performance, the Navy plans to retire the older and heavier A-95 Condor."
     );
 
     public static readonly Text UtilityShip = new(

@@ -8,6 +8,9 @@ public sealed partial class OverlayHandler
 
     internal ChoiceCaptions choiceCaptions = null!;
 
+    /// <summary>Whether a choice on offer is written in the greyed choices' colour.</summary>
+    public bool ChoiceWrittenGreyed(GameItem choice) => choiceCaptions.WrittenGreyed(choice);
+
     /// <summary>How far an offer of items scrolls past its last one, as a share of the rows shown.</summary>
     float chooseOverflow;
 

@@ -208,7 +208,11 @@ public sealed partial class OverlayHandler
         foreach (var choice in happening.choices)
         {
             if (Holds(choice.choiceEnabled))
+            {
                 EventData.OnChoiceEnable(choice.choiceItem);
+                if (choice.choiceItem is { } item && !string.IsNullOrEmpty(happening.WhatStopsIt(item)))
+                    EventData.LookGreyed(item);
+            }
             else
                 EventData.OnChoiceDisable(choice.choiceItem);
         }

@@ -52,5 +52,6 @@ public sealed class Stopover : IDisposable
     public static string Text(RichTextBuilder builder) =>
         string.Concat(builder.slices.Select(slice => slice.isNewLine ? "\n" : slice.text))
             .Replace("<indent=hang>", "")
-            .Replace("</indent>", "") + builder.nextBegin;
+            .Replace("</indent>", "")
+            .Replace('\u00A0', ' ') + builder.nextBegin;
 }
