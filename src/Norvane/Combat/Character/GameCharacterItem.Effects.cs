@@ -46,7 +46,16 @@ public partial class GameCharacterItem
             if (effect.value < 0)
             {
                 var before = health;
-                DamageEntity(effect.value * (IsCritialHit(effect, caster) ? 2 : 1), effect.IsArmorPercing());
+                var critical = IsCritialHit(effect, caster);
+                hurtBy = AilmentHurt(effect, critical);
+                try
+                {
+                    DamageEntity(effect.value * (critical ? 2 : 1), effect.IsArmorPercing());
+                }
+                finally
+                {
+                    hurtBy = null;
+                }
                 // The blow that kills leaves the health at 1 until the death plays: from 1 health it was not counted,
                 // and a member's death never named the blow that dealt it.
                 if (before - (isDeadLogic ? 0 : Math.Max(health, 0)) is > 0 and var lost)
@@ -65,6 +74,33 @@ public partial class GameCharacterItem
     {
         if (!isDeadLogic && effect.IsOvertime())
             ResolveEffect(effect, null);
+    }
+
+    /// <summary>What follows a fighter's name where the fight's account says that they were hurt.</summary>
+    public static readonly string[] HurtSaid = [" received ", " bleeds for ", " is poisoned for ", " burns for "];
+
+    /// <summary>Whether the account's line says that <paramref name="who"/> was hurt.</summary>
+    public static bool SaysHurt(string line, string who) =>
+        line.StartsWith(who, StringComparison.Ordinal)
+        && Array.Exists(HurtSaid, said => line.AsSpan(who.Length).StartsWith(said, StringComparison.Ordinal));
+
+    /// <summary>How the fight's account says the hurt being dealt, where an ailment deals it; none for a blow.</summary>
+    Func<int, string>? hurtBy;
+
+    // "Benjamin received 15 damage, then 2 damage." and "As the turn began: Benjamin received 2 damage." never said
+    // that the knife had left him bleeding, nor that the bleed was what hurt him: the account names the ailment that
+    // deals the hurt. A critical it rolled is said with it, for it was told as a second critical blow.
+    Func<int, string>? AilmentHurt(CombatAbilityEffect effect, bool critical)
+    {
+        if (!HurtsByItself(effect))
+            return null;
+        var verb = effect.abilityEffectType switch
+        {
+            EffectType.bleeding => "bleeds for",
+            EffectType.toxin => "is poisoned for",
+            _ => "burns for",
+        };
+        return amount => $"{name} {verb} {(critical ? $"a critical hit of {amount}" : amount)} damage.";
     }
 
     /// <summary>A repeat lengthens the entry already on; its other numbers are dropped.</summary>

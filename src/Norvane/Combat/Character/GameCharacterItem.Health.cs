@@ -66,9 +66,13 @@ public partial class GameCharacterItem
         if (Dice.Range(0, 101) >= chance)
             return false;
         // With no caster there is nobody to name, so only the word floats.
+        // An ailment's critical is said in the account with the hurt it doubled, as the ailment's own.
+        var toldWithTheHurt = HurtsByItself(effect);
         QueueStep(() =>
         {
-            if (caster is not null)
+            if (caster is not null && toldWithTheHurt)
+                CombatLog.aside(CriticalHitLine(effect, caster), ColorPalette.VeryLightGray);
+            else if (caster is not null)
                 CombatLog.log(CriticalHitLine(effect, caster), ColorPalette.VeryLightGray);
             Float(this, "Critical!", SplashTextManager.TextMode.Damage);
         });
@@ -143,6 +147,7 @@ public partial class GameCharacterItem
 
     void QueueHurt(int amount, int after)
     {
+        var toldAs = hurtBy?.Invoke(amount);
         var step = new CharacterGameAction(this)
             .ModulateColor(t => new Color(1, Pulse(t), Pulse(t), 1))
             .ModulatePosition(t => new Vector2(5 * MathF.Cos(40 * (float)t), 0))
@@ -151,7 +156,7 @@ public partial class GameCharacterItem
         step.SetBeginFunc(() =>
         {
             Told(step, after);
-            CombatLog.log($"{name} received {amount} damage.", ColorPalette.VeryLightGray);
+            CombatLog.log($"{name} received {amount} damage.", ColorPalette.VeryLightGray, toldAs);
             Float(this, $"{amount}", SplashTextManager.TextMode.Damage);
         });
         ToBeTold(step, health);

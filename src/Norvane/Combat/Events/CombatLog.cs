@@ -8,9 +8,12 @@ public static class CombatLog
     /// <summary>Gates the lines that explain the dice; nothing in play turns it on.</summary>
     public static bool IsVerbose;
 
-    public static void log(string message, ColorPalette color)
+    public static void log(string message, ColorPalette color) => log(message, color, told: null);
+
+    /// <summary>A line in the log, said on the screen that tells a fight's turns in the words given there, if any.</summary>
+    public static void log(string message, ColorPalette color, string? told)
     {
-        heard?.Invoke(message);
+        heard?.Invoke(told ?? message);
         Write(Line(message, color, end: ""));
     }
 

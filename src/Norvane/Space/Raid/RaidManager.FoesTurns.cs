@@ -153,16 +153,13 @@ public partial class RaidManager
 
     static bool IsAHurtOrHeal(string line, string? of) =>
         of is not null
-        && (
-            line.StartsWith(of + " received ", StringComparison.Ordinal)
-            || line.StartsWith(of + " was healed for ", StringComparison.Ordinal)
-        );
+        && (GameCharacterItem.SaysHurt(line, of) || line.StartsWith(of + " was healed for ", StringComparison.Ordinal));
 
     string TurnStartSaid() =>
         string.Join(
             " ",
             givenSaid
-                .Prepend(turnStartTold.Count > 0 ? TurnBegan + string.Join(" ", turnStartTold) : "")
+                .Prepend(turnStartTold.Count > 0 ? TurnBegan(turnOf!) + string.Join(" ", turnStartTold) : "")
                 .Where(words => words.Length > 0)
         );
 
@@ -262,7 +259,8 @@ public partial class RaidManager
         var before = lines.Take(acted).ToList();
         var cameOfTheAct = before.FindAll(saidOfTheirOwnAct.Contains);
         var began = before.FindAll(line => !saidOfTheirOwnAct.Contains(line));
-        return (began.Count > 0 ? TurnBegan + string.Join(" ", began) + " " : "")
+        var actor = lines[acted][..lines[acted].IndexOf(" attempts to use ", StringComparison.Ordinal)];
+        return (began.Count > 0 ? TurnBegan(actor) + string.Join(" ", began) + " " : "")
             + string.Join(" ", [.. lines.Skip(acted), .. cameOfTheAct]);
     }
 
@@ -283,7 +281,15 @@ public partial class RaidManager
         CombatLog.told(words);
     }
 
-    public const string TurnBegan = "As the turn began: ";
+    // "As the turn began: Benjamin received 2 damage." said after Charlotte's shot read as if her turn had hurt him:
+    // whose turn it was is said.
+    public static string TurnBegan(string who) => $"At {who}'s turn: ";
+
+    /// <summary>Whether the sentence opens on how a fighter's turn began, as the foes' turns may.</summary>
+    public static bool TellsHowTheTurnBegan(string sentence) => TurnBeganSaid().IsMatch(sentence);
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^(?:Their turns: )?[Aa]t [^:]+'s turn: ")]
+    private static partial System.Text.RegularExpressions.Regex TurnBeganSaid();
 
     /// <summary>
     /// What the fight's last turn did, which no turn after it says: the victory's words took the place of the killing

@@ -9,12 +9,11 @@ public static partial class Banner
     /// 112 / ml" was broken over two lines.
     /// </summary>
     static string Lettered(string words) =>
-        FigureAndUnit().Replace(Joined(words), "$1\u00A0$2").Replace(TheirTurnsBeginning, TheirTurnsBegan);
+        TheirTurnsBeginning().Replace(FigureAndUnit().Replace(Joined(words), "$1\u00A0$2"), "at ");
 
-    // "Their turns: As the turn began: …" read as a capital in the middle of a sentence.
-    const string TheirTurnsBeginning = RaidManager.TheirTurns + RaidManager.TurnBegan;
-
-    const string TheirTurnsBegan = RaidManager.TheirTurns + "as the turn began: ";
+    // "Their turns: At Pirate Rookie 1's turn: …" read as a capital in the middle of a sentence.
+    [System.Text.RegularExpressions.GeneratedRegex(@"(?<=Their turns: )At (?=[^:]+'s turn: )")]
+    private static partial System.Text.RegularExpressions.Regex TheirTurnsBeginning();
 
     // "Charlotte received 17 damage. Charlotte received 4 damage." and "Pirate Chief 1 was healed for 7 health. Pirate
     // Chief 1 was healed for 5 health." read as a stutter: one fighter's hurts or heals one after the other are said
@@ -256,10 +255,7 @@ public static partial class Banner
         return -1;
     }
 
-    static bool TellsHowTheTurnBegan(string sentence) =>
-        sentence.StartsWith(RaidManager.TurnBegan, StringComparison.Ordinal)
-        || sentence.StartsWith(TheirTurnsBeginning, StringComparison.Ordinal)
-        || sentence.StartsWith(TheirTurnsBegan, StringComparison.Ordinal);
+    static bool TellsHowTheTurnBegan(string sentence) => RaidManager.TellsHowTheTurnBegan(sentence);
 
     /// <summary>Where the happening after the one opening at <paramref name="from"/> opens, or the words' end.</summary>
     static int NextHappening(string[] sentences, int from)
@@ -312,7 +308,7 @@ public static partial class Banner
             kept.Add(at);
             var name = death.Groups[1].Value;
             var blow = happening.LastOrDefault(
-                before => before < at && sentences[before].StartsWith(name + " received ", StringComparison.Ordinal),
+                before => before < at && GameCharacterItem.SaysHurt(sentences[before], name),
                 -1
             );
             if (blow >= 0)

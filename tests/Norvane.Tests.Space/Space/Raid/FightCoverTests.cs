@@ -642,7 +642,7 @@ public sealed partial class FightCoverTests : IDisposable
         EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "daniel");
         const string shot = "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 2.";
         var turn =
-            $"{RaidManager.TurnBegan}Benjamin received 2 damage. {shot} Benjamin triggers Pirate Veteran's overwatch! "
+            $"{RaidManager.TurnBegan("Benjamin")}Benjamin received 2 damage. {shot} Benjamin triggers Pirate Veteran's overwatch! "
             + "Pirate Veteran attempts to use Kitchen Knife on Benjamin. Benjamin received 13 damage. Benjamin received "
             + "2 damage. Pirate Rookie 2 received 24 damage.";
 
@@ -750,7 +750,8 @@ public sealed partial class FightCoverTests : IDisposable
         var blow = oneFell
             ? "Charlotte attempts to use Meridian P10 on Pirate Rookie 2."
             : "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 2.";
-        var began = $"{RaidManager.TurnBegan}{blow[..blow.IndexOf(' ')]} received 2 damage. ";
+        var began =
+            $"{RaidManager.TurnBegan(blow[..blow.IndexOf(' ')])}{blow[..blow.IndexOf(' ')]} received 2 damage. ";
         var round = oneFell
             ? $"{began}{blow} Pirate Rookie 2's armour was able to defend against 2 damage! Pirate Rookie 2 received 24 "
                 + $"damage. Pirate Rookie 2 died. {RaidManager.FightWon} Benjamin fell in the fight, and lies among the "

@@ -310,7 +310,7 @@ public sealed class FoesTurnsTests : IDisposable
         Game.WaitUntil(() => Said.Contains($"{benjamin.name} attempts"), 10, "Benjamin's blow said");
         Assert.Same(albert, voyage.CrewsTurn());
         var blow = Said;
-        Assert.StartsWith(RaidManager.TurnBegan + $"{benjamin.name} received", blow);
+        Assert.StartsWith(RaidManager.TurnBegan(benjamin.name) + $"{benjamin.name} bleeds for", blow);
         Assert.Contains($" damage. {benjamin.name} attempts to use", blow);
         Game.WaitUntil(() => OverlayHandler.current.TooltipSubject is not null, 10, "the foe's card under the pointer");
         Game.Wait(0.5f);
@@ -369,7 +369,7 @@ public sealed class FoesTurnsTests : IDisposable
         Game.WaitUntil(() => Said.Contains(nothing), 20, "what the proficiency came to said");
 
         Assert.StartsWith($"{charlotte.name} attempts to use {proficiency.name} on {benjamin.name}. {nothing}", Said);
-        Assert.DoesNotContain(RaidManager.TurnBegan + nothing, Said);
+        Assert.DoesNotContain(RaidManager.TurnBegan(charlotte.name) + nothing, Said);
     }
 
     // "Their turns: Pirate Veteran 1 received 2 damage. Pirate Veteran 1 attempts to use Overwatch ...": each foe's
@@ -389,8 +389,7 @@ public sealed class FoesTurnsTests : IDisposable
             () =>
                 (
                     round =
-                        Said.Contains("Their turns:")
-                        && Said.Contains(RaidManager.TurnBegan, StringComparison.OrdinalIgnoreCase)
+                        Said.Contains("Their turns:") && Said.Contains("'s turn: ", StringComparison.Ordinal)
                             ? Said
                             : null
                 )
@@ -401,12 +400,12 @@ public sealed class FoesTurnsTests : IDisposable
         var said = round!;
         var theirs = said[said.IndexOf("Their turns: ", StringComparison.Ordinal)..].Replace('\u00A0', ' ');
         Assert.Matches(
-            $@"^Their turns: ((?i:{RaidManager.TurnBegan})[^.]* received [^.]* damage\. )?[^.]* attempts to use ",
+            $@"^Their turns: ((?i:at [^:.]+'s turn: )[^.]* bleeds for [^.]* damage\. )?[^.]* attempts to use ",
             theirs
         );
         foreach (var name in foes.Select(foe => System.Text.RegularExpressions.Regex.Escape(foe.name)))
             Assert.DoesNotMatch(
-                $@"(?<!(?i:{RaidManager.TurnBegan})){name} received [\d, and]+ damage\. {name} attempts",
+                $@"(?<!(?i:at [^:.]+'s turn: )){name} (received|bleeds for) [\d, and]+ damage\. {name} attempts",
                 theirs
             );
     }
@@ -523,7 +522,7 @@ public sealed class FoesTurnsTests : IDisposable
         Banner.ShowHeld(died, ColorPalette.LightRed);
         const string knife = "Pirate Rookie 1 attempts to use Combat Knife on Benjamin.";
         const string blow = "Benjamin attempts to use Meridian P10 on Pirate Rookie 1.";
-        const string began = RaidManager.TurnBegan + "Benjamin received 2 damage. ";
+        var began = RaidManager.TurnBegan("Benjamin") + "Benjamin received 2 damage. ";
         const string hit = " Pirate Rookie 1 received 21 damage.";
 
         Banner.ShowOverTooltips(RaidManager.FoesDid([knife, "Benjamin received 12 damage."]), ColorPalette.LightOrange);
@@ -597,7 +596,7 @@ public sealed class FoesTurnsTests : IDisposable
             ColorPalette.LightYellow
         );
         Game.Step(2);
-        Assert.StartsWith("Their turns: as the turn began: Pirate Rookie 1 received 2 damage.", Said);
+        Assert.StartsWith("Their turns: at Pirate Rookie 1's turn: Pirate Rookie 1 received 2 damage.", Said);
     }
 
     // Each part of a blow rolls its own critical: "Pirate Rookie 3 received 15 damage. Albert landed a critical hit on
@@ -886,6 +885,36 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.Contains($"{benjamin.name} attempts to use {handgun.GetDisplayName()} on {foe.name}", Said);
     }
 
+    // "Benjamin received 15 damage, then 2 damage." never said that the knife had left him bleeding, and a critical
+    // the bleed rolled read as a second critical blow: the account names the bleed, with its critical.
+    [Theory]
+    [InlineData(0, "Benjamin bleeds for 2 damage.")]
+    [InlineData(200, "Benjamin bleeds for a critical hit of 4 damage.")]
+    public void A_bleed_that_takes_hold_is_said_as_a_bleed(int criticalChance, string told)
+    {
+        var (benjamin, storeroom) = BenjaminAmongPirates();
+        var foe = storeroom.npcParty!.GetCharacterItems()[0];
+        foe.criticalChanceDealing = criticalChance;
+        var heard = new List<string>();
+        var listening = CombatLog.heard;
+        CombatLog.heard = line =>
+        {
+            heard.Add(line);
+            listening?.Invoke(line);
+        };
+        benjamin.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), foe);
+        WaitsOut(benjamin);
+        Game.WaitUntil(() => heard.Exists(line => line.Contains(" bleeds for ")), 10, "the bleed's hurt played");
+
+        // The hurt plays first in the show, before anything of the turn it was dealt in.
+        var upToIt = heard
+            .TakeWhile(line => !line.Contains(" bleeds for "))
+            .Append(heard.First(line => line.Contains(" bleeds for ")));
+        Assert.Equal(told.Replace("Benjamin", benjamin.name), upToIt.Last());
+        Assert.DoesNotContain(upToIt, line => line.Contains("critical hit on", StringComparison.Ordinal));
+        Assert.DoesNotContain(upToIt, line => line.StartsWith($"{benjamin.name} received", StringComparison.Ordinal));
+    }
+
     // Charlotte began her turn bleeding, stopped it with a dose and fired: the bar said "As the turn began: Charlotte
     // received 2 damage." only after the dose, in front of the shot, and the dose's own words were gone from it. The
     // bleed is said as the turn begins, and the turn's words grow from it, each thing once and in its place.
@@ -898,7 +927,7 @@ public sealed class FoesTurnsTests : IDisposable
         WaitsOut(benjamin);
         Game.MoveTo(new Vector2(960, 5));
         Game.WaitUntil(() => voyage.CrewsTurn() == charlotte, 20, "Charlotte's turn");
-        var began = RaidManager.TurnBegan + $"{charlotte.name} received";
+        var began = RaidManager.TurnBegan(charlotte.name) + $"{charlotte.name} bleeds for";
         Game.WaitUntil(() => Said.Contains(began), 10, "the bleed said as her turn begins");
 
         var stim = GraphUtils
@@ -919,7 +948,7 @@ public sealed class FoesTurnsTests : IDisposable
         var turn = Said.Replace('\u00A0', ' ');
         var (bleed, dose, fired) = (turn.IndexOf(began), turn.IndexOf(stim.GetDisplayName()), turn.IndexOf(shot));
         Assert.True(bleed >= 0 && bleed < dose && dose < fired, $"out of order: {turn}");
-        Assert.Equal(bleed, turn.LastIndexOf(RaidManager.TurnBegan));
+        Assert.Equal(bleed, System.Text.RegularExpressions.Regex.Matches(turn, "[Aa]t [^:.]+'s turn: ")[^1].Index);
     }
 
     // "Benjamin waits, and lets this turn pass." was gone the moment Albert's bleed was said as his turn began, and a
@@ -932,7 +961,7 @@ public sealed class FoesTurnsTests : IDisposable
         charlotte.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
         WaitsOut(benjamin);
         Game.MoveTo(new Vector2(960, 5));
-        var began = RaidManager.TurnBegan + $"{charlotte.name} received";
+        var began = RaidManager.TurnBegan(charlotte.name) + $"{charlotte.name} bleeds for";
         Game.WaitUntil(() => Said.Contains(began), 20, "the bleed said as her turn begins");
 
         var turn = Said.Replace('\u00A0', ' ');
