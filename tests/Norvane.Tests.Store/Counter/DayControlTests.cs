@@ -913,6 +913,24 @@ public sealed class DayControlTests : IDisposable
         Assert.NotSame(runner, game.Store.CurrentClient);
     }
 
+    // A buyer's last line waits for nothing but its reading: rung off once it had been read, after the deal was done,
+    // the buyer was said to have been cut short, and the line had shown no cue that it waited.
+    [Fact]
+    public void A_client_rung_off_on_their_last_line_once_it_has_been_heard_is_not_said_to_be_cut_short()
+    {
+        var buyer = game.Serve(StoreClientListStory.CreateFoodBuyerStory2());
+        var last = buyer.mainDialogue.Lines().Last();
+        game.HurryUntil(() => game.Conversation.currentDialog == last);
+        var bubble = game.Conversation.clientBubble;
+        game.WaitUntil(() => bubble.cue!.Node.ActiveInHierarchy, timeout: 3);
+
+        game.HoldFixture("Bell");
+        game.Step(2);
+
+        Assert.False(game.Sees($"{buyer.displayName} was sent away before finishing what they came to say."));
+        Assert.NotSame(buyer, game.Store.CurrentClient);
+    }
+
     [Fact]
     public void The_bell_brings_one_client_who_speaks_on_arriving()
     {
