@@ -931,6 +931,36 @@ public sealed class DayControlTests : IDisposable
         Assert.NotSame(buyer, game.Store.CurrentClient);
     }
 
+    // Told only that someone was still coming or going, a keeper rang on and on while the officers heard out a thief,
+    // and after the day's last client was told so beside the hint that nobody else was waiting.
+    [Theory]
+    [InlineData("the officers", "Not while the officers are here: hear them out, and ring once they have gone.")]
+    [InlineData("the last client", "Nobody is waiting.")]
+    public void A_bell_held_while_people_come_and_go_says_what_it_waits_for(string what, string said)
+    {
+        Queue.Clear();
+        var visitor = Visitor("That's all, thanks.");
+        if (what == "the officers")
+        {
+            Queue.Add(Visitor());
+            game.Serve(visitor);
+            game.HoldFixture("Security button");
+            game.WaitUntil(() => game.Conversation.secBubble.Node.ActiveInHierarchy, timeout: 60);
+        }
+        else
+        {
+            game.Serve(visitor.Saying(visitor.mainDialogue.Doing(Script.Dismiss)));
+            game.HearOut();
+            game.WaitUntil(() => StoreClientMono.Instance.IsMoving() && game.Store.lockNextBellFlag > 0);
+        }
+
+        game.Click(Bell);
+        game.Step(2);
+
+        game.AssertSees(said);
+        Assert.False(game.Sees("Someone is still coming or going: ring again in a moment."));
+    }
+
     [Fact]
     public void The_bell_brings_one_client_who_speaks_on_arriving()
     {
