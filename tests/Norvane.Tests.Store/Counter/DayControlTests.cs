@@ -913,6 +913,54 @@ public sealed class DayControlTests : IDisposable
         Assert.NotSame(runner, game.Store.CurrentClient);
     }
 
+    // A buyer's last line waits for nothing but its reading: rung off once it had been read, after the deal was done,
+    // the buyer was said to have been cut short, and the line had shown no cue that it waited.
+    [Fact]
+    public void A_client_rung_off_on_their_last_line_once_it_has_been_heard_is_not_said_to_be_cut_short()
+    {
+        var buyer = game.Serve(StoreClientListStory.CreateFoodBuyerStory2());
+        var last = buyer.mainDialogue.Lines().Last();
+        game.HurryUntil(() => game.Conversation.currentDialog == last);
+        var bubble = game.Conversation.clientBubble;
+        game.WaitUntil(() => bubble.cue!.Node.ActiveInHierarchy, timeout: 3);
+
+        game.HoldFixture("Bell");
+        game.Step(2);
+
+        Assert.False(game.Sees($"{buyer.displayName} was sent away before finishing what they came to say."));
+        Assert.NotSame(buyer, game.Store.CurrentClient);
+    }
+
+    // Told only that someone was still coming or going, a keeper rang on and on while the officers heard out a thief,
+    // and after the day's last client was told so beside the hint that nobody else was waiting.
+    [Theory]
+    [InlineData("the officers", "Not while the officers are here: hear them out, and ring once they have gone.")]
+    [InlineData("the last client", "Nobody is waiting.")]
+    public void A_bell_held_while_people_come_and_go_says_what_it_waits_for(string what, string said)
+    {
+        Queue.Clear();
+        var visitor = Visitor("That's all, thanks.");
+        if (what == "the officers")
+        {
+            Queue.Add(Visitor());
+            game.Serve(visitor);
+            game.HoldFixture("Security button");
+            game.WaitUntil(() => game.Conversation.secBubble.Node.ActiveInHierarchy, timeout: 60);
+        }
+        else
+        {
+            game.Serve(visitor.Saying(visitor.mainDialogue.Doing(Script.Dismiss)));
+            game.HearOut();
+            game.WaitUntil(() => StoreClientMono.Instance.IsMoving() && game.Store.lockNextBellFlag > 0);
+        }
+
+        game.Click(Bell);
+        game.Step(2);
+
+        game.AssertSees(said);
+        Assert.False(game.Sees("Someone is still coming or going: ring again in a moment."));
+    }
+
     [Fact]
     public void The_bell_brings_one_client_who_speaks_on_arriving()
     {

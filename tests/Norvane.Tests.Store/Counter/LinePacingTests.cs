@@ -152,7 +152,14 @@ public class LinePacingTests
         game.WaitUntil(() => bubble.cue!.Node.ActiveInHierarchy, timeout: 0.5f);
         Assert.Equal(byItself, clock.ActiveInHierarchy);
         if (!byItself)
+        {
+            // The last line still puts itself away once read, but with lines set not to move on by themselves a rule
+            // running down under it was taken for a count that nothing explained.
+            game.Press(Key.Space);
+            game.WaitUntil(() => bubble.textfield.PlainText == "Anyway." && bubble.cue!.Node.ActiveInHierarchy, 5);
+            Assert.False(clock.ActiveInHierarchy, "A rule ran down under the last line.");
             return;
+        }
 
         var full = clock.Width;
         Assert.True(full > bubble.Node.Width / 3, $"A rule of {full} under a bubble {bubble.Node.Width} wide.");

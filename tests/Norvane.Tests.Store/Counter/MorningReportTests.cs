@@ -739,10 +739,14 @@ public sealed class MorningReportTests
     }
 
     // For two weeks the ring over her new note said the whole of it, how to read it and what the next ring does, as on
-    // her first morning: once the keeper keeps a few of her notes, it says only that this one is unread.
+    // her first morning: once the keeper keeps a few of her notes, it says only that this one is unread. Told only to
+    // ring again to put it away, a keeper rang twice, and the second ring fell on the client the first had called.
     [Theory]
     [InlineData(2, "Her note \"Stolen Goods\" lies unread on the front counter: double-click it to read it.")]
-    [InlineData(3, "Her note \"Stolen Goods\" is still unread on the front counter. Ring again to put it away.")]
+    [InlineData(
+        3,
+        "Her note \"Stolen Goods\" is still unread on the front counter. One more ring puts it away and calls the next client."
+    )]
     public void The_ring_over_her_unread_note_says_it_shorter_once_the_keeper_keeps_a_few_of_hers(int kept, string said)
     {
         using var game = OpenedOnDay(13, _ =>

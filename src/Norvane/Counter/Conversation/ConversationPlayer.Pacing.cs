@@ -155,7 +155,11 @@ public abstract partial class ConversationPlayer<T>
             if (kept == currentDialog)
                 OnAdvancePressed();
         }
-        float? timeLeft = isEndPending || isAutoAdvancePending ? TimeLeftToStand() : null;
+        // A last line puts itself away once read whatever the setting, but where lines are set to wait for the key, a
+        // rule running down under it was taken for a count that nothing explained: the line only waits to be read.
+        var runsDown =
+            isAutoAdvancePending || isEndPending && NorvaneOption.InstanceOrNull is not { autoNextDialog: false };
+        float? timeLeft = runsDown ? TimeLeftToStand() : null;
         foreach (var bubble in SeenBubbles)
         {
             bubble.clicked ??= OnBubbleClicked;

@@ -48,10 +48,18 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         : Explain("inte_bell_cant_dismiss", KeyBindHelper.KeyName(KeyBindHelper.Get(KeyBindHelper.ADVANCE_DIALOGUE)));
 
     string WhileLocked =>
-        !ringAnswered ? "inte_bell_cant"
+        !ringAnswered ? LockedBy ?? "inte_bell_cant"
         : nobodyToCome ? "inte_bell_nobody_after"
         : tellingOption ? "inte_bell_coming"
         : "inte_bell_refused_coming";
+
+    // What holds the bell that no ring of the keeper's locked, where it can be named: told only that someone was coming or
+    // going, a keeper rang on and on while the officers heard out a thief, and after the day's last client was told so
+    // beside the hint that nobody else was waiting.
+    static string? LockedBy =>
+        IsSecurityVisiting || Scene.AreOfficersAbout ? "inte_bell_refused_officers"
+        : !State.IsClientPresent() && State.GetClientInQueueCount() == 0 ? "inte_bell_nobody"
+        : null;
 
     // After a ring, one client walks off and the next comes, and for seconds the counter looks empty.
     public override bool IsWorthSayingAfterClick() => IsBellLocked;
@@ -212,7 +220,7 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
     protected override string? HoldRefusal() =>
         IsBellLocked
             ? LocHelper.GetLocalizedUI(
-                !ringAnswered ? "inte_bell_refused_busy"
+                !ringAnswered ? LockedBy ?? "inte_bell_refused_busy"
                 : nobodyToCome ? "inte_bell_nobody_after"
                 : "inte_bell_refused_coming"
             )

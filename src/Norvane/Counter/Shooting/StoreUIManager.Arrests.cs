@@ -12,6 +12,9 @@ public sealed partial class StoreUIManager
     /// <summary>The officers are coming for an augmented client who has already left.</summary>
     public bool isReportedAug;
 
+    /// <summary>Whether either officer is in the room, coming, talking or going.</summary>
+    public bool AreOfficersAbout => secObject.Node.ActiveSelf || secObject2.Node.ActiveSelf;
+
     public void StartArrestSequence(float delayBeforeSecArrive = 0)
     {
         State.isClientBeingArrested = true;
@@ -96,8 +99,7 @@ public sealed partial class StoreUIManager
     /// <summary>Ends a visit that was somehow still going on at bedtime.</summary>
     public void ClearArrestState()
     {
-        var officersAbout = secObject.Node.ActiveSelf || secObject2.Node.ActiveSelf;
-        if (!State.isClientBeingArrested && !officersAbout && !StoreGlass.IsClosed)
+        if (!State.isClientBeingArrested && !AreOfficersAbout && !StoreGlass.IsClosed)
             return;
 
         Debug.Log("<color=red>Arrest state leaked into the night, clearing it</color>");

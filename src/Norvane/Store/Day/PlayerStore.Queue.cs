@@ -116,15 +116,23 @@ public sealed partial class PlayerStore
 
     // A supplier rung off halfway through introducing himself took the week's goods he had still to lay out, and
     // nothing said he had been cut short: a client whose own lines have more to come is said to have gone mid-speech.
+    // A last line that only holds the floor has nothing left to do once it has been heard: a buyer rung off on it after
+    // the deal was said to have been cut short.
     private static bool IsStillSpeaking(StoreClient client)
     {
-        if (DialogUIManager.InstanceOrNull?.GetCurrentDialog() is not { } line)
+        if (DialogUIManager.InstanceOrNull is not { } talk || talk.GetCurrentDialog() is not { } line)
             return false;
         for (var said = client.mainDialogue; said is not null; said = said.nextDialogue)
             if (said == line)
-                return line.nextDialogue is not null || line.endAction is not null && !line.isEndActionExecuted;
+                return line.nextDialogue is not null
+                    || line.endAction is { } deed
+                        && !line.isEndActionExecuted
+                        && !(OnlyHoldsTheFloor(deed) && talk.HasBeenHeard(line));
         return false;
     }
+
+    private static bool OnlyHoldsTheFloor(Action deed) =>
+        deed.GetInvocationList().All(part => part.Equals(Script.HoldTheFloor));
 
     /// <summary>
     /// The client goes by their own words, once their business is done or their say is said, and calls nobody after
