@@ -87,6 +87,9 @@ public class BargainTests : TradeTest
         string Said(Button key)
         {
             Game.Hover(key);
+            Game.Step(2);
+            var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+            Assert.False(tooltip.Overlaps(ScreenArea.Of(frame.panel)), $"the words at {tooltip} lie over the tablet");
             return TooltipManager.Instance.content.Text;
         }
 

@@ -49,7 +49,8 @@ public sealed class NegotiationTabletFrame : TabletFrame
         bargainImage = bargainButton.Node.Get<Image>()!;
         // The icons alone say little to a new keeper: each says what it does under the pointer.
         bargainTooltip = AddTooltip(bargainButton.Node, () => LocHelper.GetLocalizedUI("bargain_ui_title"));
-        resizeTooltip = AddTooltip(resizeButton.Node, SizeWords);
+        // Kept off the whole tablet: at full size under the screen's top edge it lay over the client's name.
+        resizeTooltip = AddTooltip(resizeButton.Node, SizeWords, about: panel);
 
         var veil = SCREEN.WithAlpha(0.8f);
         confirmRoot = NewFlat(panel, "Confirm", SCREEN_X, SCREEN_Y, SCREEN_W, SCREEN_H, veil, raycast: true).Node;
