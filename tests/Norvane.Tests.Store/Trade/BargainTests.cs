@@ -74,6 +74,31 @@ public class BargainTests : TradeTest
         Assert.Null(TooltipManager.Instance.Shown);
     }
 
+    // At a small size the tablet's three keys read as a cross and two squares, and only the bargain key said anything
+    // under the pointer: another shrank the tablet to a stamp with no word of what it was for.
+    [Fact]
+    public void Each_key_on_the_tablets_top_edge_says_what_it_does()
+    {
+        MeetBuyer(budget: 100);
+        Game.LayOut(Stocked(40));
+        Game.OpenTablet();
+        var frame = Tablet.frame!;
+
+        string Said(Button key)
+        {
+            Game.Hover(key);
+            Game.Step(2);
+            var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+            Assert.False(tooltip.Overlaps(ScreenArea.Of(frame.panel)), $"the words at {tooltip} lie over the tablet");
+            return TooltipManager.Instance.content.Text;
+        }
+
+        Assert.Equal("Put the tablet away.", Said(frame.closeButton));
+        Assert.Equal("Tablet size: full size. Click to make it half size.", Said(frame.resizeButton));
+        Game.Click(frame.resizeButton);
+        Assert.Equal("Tablet size: half size. Click to make it three quarters of full size.", Said(frame.resizeButton));
+    }
+
     // Clicked, a demand greys every button out, and the odds of the one under the pointer stayed up over the stock as if
     // it could still be made.
     [Fact]

@@ -153,6 +153,16 @@ public sealed class Wares(Action<GameItem?> put)
         );
     }
 
+    /// <summary>What the client at the counter gave and still lies on the front counter: empty for anyone else.</summary>
+    public static List<GameItem> GiftsLyingFromTheClient()
+    {
+        var (giver, gifts) = given;
+        if (giver is null || Store.currentClientInstance != giver)
+            return [];
+        var counter = NorvaneEntry.Instance.frontInvinvElement;
+        return gifts.FindAll(good => good.parentInventory == counter);
+    }
+
     // Laid on Officer Lun's second line, the word on his posters stood beside his bubble for the rest of his talk, two
     // things to read at once: it waits until the giver's last line.
     internal static bool HasMoreToSay() =>

@@ -83,6 +83,14 @@ public sealed partial class NegociationUIManager
                 SCREEN
             );
         }
+        // Dr Varevur's battery, ore and flux lay on the counter over an empty list and a total of 0, as a sale would,
+        // while his talk went on: the tablet says at once that they are a gift.
+        if (Wares.GiftsLyingFromTheClient() is [_, ..] gifts)
+        {
+            var named = StoreShutterButton.NamedTogether(gifts);
+            var words = GetLocalizedUIWithName("ui_nego_gifts_laid", client.displayName, named);
+            SubHeader(Frame, Frame.content, words, SUB_HEADER_BANNER_H, textColor: SCREEN);
+        }
         foreach (var item in GetNonOwnedBackInvItems())
             BuildItemRow(item, refusal: "", Credits(GetFinalOfferValue(item)));
 

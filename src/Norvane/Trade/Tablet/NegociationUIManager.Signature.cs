@@ -29,6 +29,7 @@ public sealed partial class NegociationUIManager
             client.attractedItemId,
             client.attractedType,
             IsMainDialogRunning,
+            Wares.GiftsLyingFromTheClient().Count,
         ];
 
     private IEnumerable<object?> GoodsOf(StoreClient client) =>

@@ -117,6 +117,7 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
     {
         storeUI?.ToggleZoom();
         Sounds?.Play();
+        frame?.resizeTooltip.Refresh();
     }
 
     public void OnBargainClick()
@@ -159,6 +160,7 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
 
         frame.closeButton.Clicked += CloseUI;
         frame.resizeButton.Clicked += OnResizeClick;
+        frame.zoomLevel = () => storeUI?.GetSavedZoom() ?? 1;
         frame.bargainButton.Clicked += OnBargainClick;
     }
 }

@@ -17,6 +17,11 @@ public sealed class NegotiationTabletFrame : TabletFrame
 
     /// <summary>Names the panel the button opens; once it is open beside the tablet, the name is put away.</summary>
     public readonly TabletTooltipTrigger bargainTooltip;
+    public readonly TabletTooltipTrigger resizeTooltip;
+
+    /// <summary>The size the tablet stands at, for the resize button's words; full size when nothing has been chosen.</summary>
+    public Func<int> zoomLevel = () => 1;
+
     public readonly Image bargainImage;
     public Sprite bargainNormal = Art("bargain");
     public Sprite bargainHover = Art("bargain_hover");
@@ -42,8 +47,10 @@ public sealed class NegotiationTabletFrame : TabletFrame
         resizeButton = NewControl("Resize", CONTROL_RESIZE_X, "resize");
         bargainButton = NewControl("Bargain", CONTROL_BARGAIN_X, "bargain");
         bargainImage = bargainButton.Node.Get<Image>()!;
-        // The icon alone says little to a new keeper: it names the panel it opens.
+        // The icons alone say little to a new keeper: each says what it does under the pointer.
         bargainTooltip = AddTooltip(bargainButton.Node, () => LocHelper.GetLocalizedUI("bargain_ui_title"));
+        // Kept off the whole tablet: at full size under the screen's top edge it lay over the client's name.
+        resizeTooltip = AddTooltip(resizeButton.Node, SizeWords, about: panel);
 
         var veil = SCREEN.WithAlpha(0.8f);
         confirmRoot = NewFlat(panel, "Confirm", SCREEN_X, SCREEN_Y, SCREEN_W, SCREEN_H, veil, raycast: true).Node;
@@ -57,6 +64,24 @@ public sealed class NegotiationTabletFrame : TabletFrame
         confirmButtonHost = NewRect(box, "Answers", 0, buttonsY, INNER_W, BUTTON_H);
         confirmRoot.SetActive(false);
     }
+
+    // A click on it shrank the tablet to a stamp with no word of what it was for: it names the size now and the next.
+    private string SizeWords()
+    {
+        var now = zoomLevel();
+        var next = now % StoreUI.ZoomLevelCount + 1;
+        return LocHelper.GetLocalizedUI("ui_tablet_resize", SizeName(now), SizeName(next));
+    }
+
+    private static string SizeName(int level) =>
+        LocHelper.GetLocalizedUI(
+            level switch
+            {
+                2 => "ui_tablet_size_2",
+                3 => "ui_tablet_size_3",
+                _ => "ui_tablet_size_1",
+            }
+        );
 
     private Label HeaderLine(string name, float below, float height, float size)
     {

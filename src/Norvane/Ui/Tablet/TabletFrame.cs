@@ -42,6 +42,7 @@ public class TabletFrame : TabletSkin
             : TabletUI.NewImage(panel, "Frame", FRAME_X, END_FRAME_Y, FRAME_W, END_FRAME_H, frameNotched, INK);
         closeButton = NewControl("Close", CONTROL_CLOSE_X, "close");
         closeButton.Node.Add<KeepClear>();
+        TabletUI.AddTooltip(closeButton.Node, () => LocHelper.GetLocalizedUI("ui_tablet_close"), about: panel);
 
         section = TabletUI.NewRect(panel, "Section", SECTION_X, SECTION_Y - gained, INNER_W, SECTION_H + gained);
         sectionHeaderPlate = TabletUI.NewFlat(section, "HeaderPlate", 0, 0, INNER_W, SECTION_HEADER_H, INK);

@@ -16,6 +16,13 @@ public sealed class TabletTooltipTrigger : Component, IPointerEnterHandler, IPoi
             tooltips.SetAndShowTooltip(text, this);
     }
 
+    /// <summary>Asks for the words again while they are up, after a click that changed what they say.</summary>
+    public void Refresh()
+    {
+        if (TooltipManager.InstanceOrNull is { } tooltips && tooltips.IsShownBy(this))
+            OnPointerEnter(null!);
+    }
+
     public void OnPointerExit(PointerEvent pointer) => TooltipManager.InstanceOrNull?.HideTooltip(this);
 
     protected override void OnDisable() => TooltipManager.InstanceOrNull?.HideTooltip(this);

@@ -518,6 +518,25 @@ public sealed class LessonTests : StoryTest
         );
     }
 
+    // Laid while he talked on, his battery, book and flux lay over an empty tablet with a total of 0, as a sale would:
+    // the tablet says they are a gift as they are laid.
+    [Fact]
+    public void The_tablet_says_dr_varevurs_gifts_are_gifts_while_he_still_talks()
+    {
+        MeetOn(6, "inventorIntro");
+        GraphUtils.TryAcceptAll(Game.BackCounter, Assert.Single(OnOffer()));
+        Game.OpenTablet();
+        Game.Step(2);
+        Game.PressDeal();
+
+        Game.WaitFor("A gift from Dr Varevur, with nothing to pay:");
+        Assert.NotNull(Game.Conversation.GetCurrentDialog());
+        Game.AssertSees(
+            "A gift from Dr Varevur, with nothing to pay: Energy Credit, The Smelter's Companion and Flux (2), on your "
+                + "front counter."
+        );
+    }
+
     // Officer Lun said to keep the posters in the papers tray while the word under them said to take them into the
     // stock: the word sends them where he does.
     [Fact]
