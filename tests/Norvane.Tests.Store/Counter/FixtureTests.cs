@@ -414,28 +414,6 @@ public sealed class FixtureTests : IDisposable
             Assert.False(game.Sees("pulls the client's goods"));
     }
 
-    // A seller's lot laid beside the keeper's newspaper took the paper onto the back counter with it, and the next buyer
-    // was offered it: a press pulls the client's goods alone, and says that the keeper's own stay.
-    [Fact]
-    public void A_press_pulls_a_sellers_goods_and_leaves_the_keepers_own_in_front()
-    {
-        game.OpenShutter(keepQueue: false);
-        var paper = game.Stock("newspaper", into: game.FrontCounter);
-        game.Meet(Seller(SampleGoods.Sauce, SampleGoods.Sauce));
-        game.Tablet.CloseUI();
-        var theirs = game.FrontCounter.childItems.Where(item => item != paper).ToList();
-
-        game.Hover("Store fixtures/Transfer button");
-        game.Step(30);
-        game.AssertSees("Yours on the front counter stay there, out of the deal: Newspaper.");
-        Assert.False(game.Sees("lays yours from the front counter"));
-        Assert.Equal(StoreTransferButton.Press.PullsOntoTheBackCounter, StoreTransferButton.WhatAPressDoesNow());
-
-        game.Click("Transfer button");
-        Assert.Equal(game.FrontCounter, paper.parentInventory);
-        Assert.All(theirs, item => Assert.Equal(game.BackCounter, item.parentInventory));
-    }
-
     // With the keeper's Cat Bar behind and a seller's goods in front, a press meant to put the bar away pulled the
     // seller's goods over: only the tooltip said which move a press makes. The button's face says it, unpointed at, and
     // follows the counters as goods come and go: BACK while it pulls the front counter over, STOCK while it puts the

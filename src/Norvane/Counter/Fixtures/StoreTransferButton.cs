@@ -49,8 +49,6 @@ public sealed class StoreTransferButton : StoreFixture
                 now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_yours_in_front", Named(yours)));
             if (going.Count > 0 && staying.Count > 0)
                 now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_left_over", Named(staying)));
-            if (AllInFront().Except(inFront).ToList() is [_, ..] kept)
-                now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_yours_stay_in_front", Named(kept)));
             if (back.Count > 0)
                 now.Add(LocHelper.GetLocalizedUI("inte_transfer_now_stay", Named(back)));
         }
@@ -98,8 +96,8 @@ public sealed class StoreTransferButton : StoreFixture
     public static Press WhatAPressDoesNow()
     {
         var entry = NorvaneEntry.Instance;
-        var front = InFront();
-        if (front.Count == 0)
+        var front = entry.frontInvinvElement.items;
+        if (!entry.frontInvWindow.IsVisible() || front.Count == 0)
             return AnyOwned(entry.backInvinvElement.items) ? Press.PutsInStock : Press.MovesNothing;
         foreach (var item in front)
             if (entry.backInvinvElement.TryFindOneValidInventorySlot(item) is { numTransfer: > 0 })
@@ -196,16 +194,7 @@ public sealed class StoreTransferButton : StoreFixture
     }
 
     /// <summary>What the button would pull onto the back counter; nothing while the front counter is out of sight.</summary>
-    // A seller's lot laid beside the keeper's newspaper took the paper over with it, and the next buyer was offered it:
-    // while a client's goods lie in front, a press pulls those alone, and the keeper's own stay where they are.
     static List<GameItem> InFront()
-    {
-        var all = AllInFront();
-        var theirs = all.Where(item => !GeneralHelper.IsItemOwned(item)).ToList();
-        return theirs.Count > 0 ? theirs : all;
-    }
-
-    static List<GameItem> AllInFront()
     {
         var entry = NorvaneEntry.Instance;
         return entry.frontInvWindow.IsVisible() ? [.. entry.frontInvinvElement.childItems] : [];
