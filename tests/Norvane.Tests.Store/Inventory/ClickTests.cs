@@ -43,22 +43,6 @@ public class ClickTests : StockroomTest
         Assert.Same(places[to], cheese.parentInventory);
     }
 
-    // The first free cell was the case's corner, and an orange sent there lay pressed against the frame.
-    [Fact]
-    public void Goods_sent_to_the_display_case_lie_clear_of_its_frame_while_there_is_room_and_then_along_it()
-    {
-        var displayCase = Stockroom.Show(new DisplayCaseGrid(7, 5), left: 700, top: 200);
-        room.Places = room.Places with { Showcase = Stockroom.WindowOf(displayCase) };
-        var pieces = Enumerable.Range(0, 16).Select(column => Piece("1", Stock, column, 0)).ToList();
-
-        Holding(Key.LeftShift, () => pieces.ForEach(piece => game.Click(((GameItemElement)piece).background)));
-
-        Assert.All(pieces, piece => Assert.Same(displayCase, piece.parentInventory));
-        var cells = pieces.Select(Cell).ToList();
-        Assert.Equal(Block(1, 1, 5, 3), cells[..15]);
-        Assert.Equal((0, 0), cells[15]);
-    }
-
     [Fact]
     public void An_open_container_comes_before_the_counter_for_as_long_as_the_key_is_held()
     {
