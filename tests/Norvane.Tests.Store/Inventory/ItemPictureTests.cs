@@ -46,50 +46,6 @@ public class ItemPictureTests : StockroomTest
             }
     }
 
-    // Art runs to the edges of its cells, and goods laid side by side met outline to outline, so that the stock read
-    // as one heap: scrap over the fanny pack, the bandage over the toothpaste.
-    [Fact]
-    public void Goods_side_by_side_on_a_grid_are_drawn_clear_of_each_other_however_they_are_turned()
-    {
-        foreach (var flipped in (bool[])[false, true])
-            for (var orientation = 0; orientation < 4; orientation++)
-            {
-                var revolver = Make(Revolver);
-                Assert.True(Stock.AcceptAt(revolver, new GridShapeBuilder().SetTransform(3, 3, flipped, orientation)));
-                var right = revolver.modifiedShape.maxX + 1;
-                var below = revolver.modifiedShape.maxY + 1;
-                var neighbours = new[] { room.Put(Ore, right, 3), room.Put(Ore, 3, below), room.Put(Token, 2, 3) };
-                game.Step();
-
-                GameItem[] goods = [revolver, .. neighbours];
-                foreach (var item in goods)
-                {
-                    var (drawn, cells) = (Drawn(item), Cells(item));
-                    Assert.True(
-                        drawn.X > cells.X && drawn.XMax < cells.XMax && drawn.Y > cells.Y && drawn.YMax < cells.YMax,
-                        $"{item.identifier} turned {orientation}, flipped {flipped}: drawn {drawn}, cells {cells}"
-                    );
-                }
-                Assert.All(neighbours, item => Assert.False(Drawn(item).Overlaps(Grown(Drawn(revolver)))));
-                Assert.Equal(revolver.modifiedShape.FilledCells().Order(), CellsThatHit(revolver).Order());
-                foreach (var item in goods)
-                    item.Destroy();
-            }
-
-        static Rect Drawn(GameItem item) => ((GameItemElement)item).background.rectangle.WorldRect;
-
-        // The cells the item takes, from its top left corner, which the picture's middle holds however it is turned.
-        static Rect Cells(GameItem item)
-        {
-            var unturned = ((GameItemElement)item).middle.rectangle.WorldRect;
-            var size = item.modifiedShape.orientation % 2 == 0 ? unturned.Size : new(unturned.Height, unturned.Width);
-            return new Rect(new(unturned.X, unturned.YMax - size.Y), size);
-        }
-
-        // Touching counts as meeting.
-        static Rect Grown(Rect rect) => new(rect.Min - new Vector2(0.01f), rect.Size + new Vector2(0.02f));
-    }
-
     [Fact]
     public void A_part_mounted_above_an_item_shows_there_and_leaves_the_item_on_its_cells()
     {

@@ -151,7 +151,7 @@ public partial class GameItemElement : GameItem, PixelElement, TooltipListener
         }
 
         var origin = new Vector2(modifiedXOrigin, modifiedYOrigin);
-        picture.Resize(modifiedShape, origin, keepsClear: parentInventory is GameGridInventory);
+        picture.Resize(modifiedShape, origin);
         twin?.Resize(modifiedShape, origin);
         handler.rectangle.AnchoredPosition = DrawnShift;
         if (parentInventory is not null)

@@ -60,31 +60,12 @@ sealed partial class ItemPicture
     public Vector2 ScreenCentre => Rotator.rectangle.LocalToScreen(Rotator.rectangle.Rect.Center);
 
     /// <param name="origin">The cell of the shape at which the item's own sprite starts, past any mounted parts.</param>
-    /// <param name="keepsClear">
-    /// Whether the picture stands a little inside its cells, as it does on a grid: goods whose art runs to the edges of
-    /// their cells laid side by side otherwise met outline to outline and read as one heap, so that a player could not
-    /// tell which good a picture belonged to.
-    /// </param>
-    public void Resize(GridShape shape, Vector2 origin, bool keepsClear = false)
+    public void Resize(GridShape shape, Vector2 origin)
     {
         Background.rectangle.AnchoredPosition = new Vector2(origin.X, -origin.Y) * CellSize;
         (ownShape, spriteCell) = (shape, ((int)origin.X, (int)origin.Y));
-        var size = new Vector2(shape.width, shape.height) * CellSize;
-        Middle.rectangle.SizeDelta = Rotator.rectangle.SizeDelta = size;
-        inset =
-            keepsClear && size.X > Gap && size.Y > Gap
-                ? new((size.X - Gap) / size.X, (size.Y - Gap) / size.Y)
-                : Vector2.One;
-        // The rotator turns about the corner that ends up at the top left, so half the gap off that corner centres it.
-        Rotator.rectangle.AnchoredPosition = inset == Vector2.One ? Vector2.Zero : new Vector2(Gap, -Gap) / 2;
-        TurnLike(shape);
+        Middle.rectangle.SizeDelta = Rotator.rectangle.SizeDelta = new Vector2(shape.width, shape.height) * CellSize;
     }
-
-    /// <summary>The clear space between two goods that lie side by side on a grid: one art pixel.</summary>
-    static float Gap => CellSize / 16f;
-
-    // How far the picture is drawn down from the size of its cells, along its own unturned sides.
-    Vector2 inset = Vector2.One;
 
     public void MoveTo(GridShape shape)
     {
@@ -92,11 +73,7 @@ sealed partial class ItemPicture
         TurnLike(shape);
     }
 
-    public void TurnLike(GridShape shape)
-    {
-        Turn(Rotator.rectangle, shape.orientation, shape.flipped);
-        Rotator.rectangle.Scale *= inset;
-    }
+    public void TurnLike(GridShape shape) => Turn(Rotator.rectangle, shape.orientation, shape.flipped);
 
     /// <summary>Shows or hides the sprite and everything laid over it. Hiding keeps the last colour.</summary>
     public void Show(bool shown, Color color)
