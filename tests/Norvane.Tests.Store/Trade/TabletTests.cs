@@ -987,6 +987,31 @@ public class TabletTests : TradeTest
         Assert.NotEmpty(Entry.GetOwnedItemsBack());
     }
 
+    // With the keeper's paper on the front counter, the button beside the back counter read BACK while the word on the
+    // lot bought whole said it puts the lot in stock "while it reads STOCK": the word names what the button reads.
+    [Fact]
+    public void The_word_on_a_lot_bought_whole_names_what_the_transfer_button_reads()
+    {
+        Game.Meet(StoreClientListStory.CreateStoryScrapSeller());
+        Game.Stock("newspaper", into: Game.FrontCounter);
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Click("Buy the Lot");
+        Game.HearOut();
+
+        Assert.Equal(StoreTransferButton.Press.PullsOntoTheBackCounter, StoreTransferButton.WhatAPressDoesNow());
+        Game.AssertSees("The button beside the back counter reads BACK now");
+        Assert.False(Game.Sees("while it reads STOCK"));
+
+        Game.Click("Transfer button");
+        Game.Step(2);
+
+        Assert.Equal(StoreTransferButton.Press.PutsInStock, StoreTransferButton.WhatAPressDoesNow());
+        Game.AssertSees("The button beside the back counter puts it all in stock while it reads STOCK.");
+        Assert.False(Game.Sees("reads BACK"));
+    }
+
     // With the back counter full, part of a lot bought whole stayed on the front counter, the keeper's now, with no
     // word of it, where the next client stood and the night would take it: it goes into stock, and the word says so;
     // where the stock is full too, the word says it is still in front and that it walks overnight.

@@ -141,6 +141,16 @@ public sealed partial class NegociationUIManager
     // it is up, says the same. The word on the back counter goes once the lot has left it. What found no room there
     // and went into stock is said until the next client comes: MOVE, pressed at once, had put the whole word away with
     // the lot, and the seller's going was said over it, so that the keeper never read where the goods had gone.
+    // The word went on "while it reads STOCK" beside a button that read BACK, for the keeper's own paper on the front
+    // counter: it names the word the button shows now.
+    private static string StaysBackAsTheButtonReads() =>
+        StoreTransferButton.WhatAPressDoesNow() switch
+        {
+            StoreTransferButton.Press.PutsInStock => "ui_nego_lot_stays_back",
+            StoreTransferButton.Press.PullsOntoTheBackCounter => "ui_nego_lot_stays_back_reads_back",
+            _ => "ui_nego_lot_stays_back_front_full",
+        };
+
     private void SayTheLotStaysBack(List<GameItem> lot, (List<GameItem> Stocked, List<GameItem> InFront) noRoom)
     {
         if (frame is null || Store.currentClientInstance is not { } seller)
@@ -155,7 +165,7 @@ public sealed partial class NegociationUIManager
         {
             List<string> words = [];
             if (saysStaysBack && OnTheBack())
-                words.Add(LocHelper.GetLocalizedUI("ui_nego_lot_stays_back"));
+                words.Add(LocHelper.GetLocalizedUI(StaysBackAsTheButtonReads()));
             if (stocked.Count > 0)
                 words.Add(LocHelper.GetLocalizedUI("ui_nego_lot_no_room_stocked", GeneralHelper.CountedNames(stocked)));
             if (StillInFront())
