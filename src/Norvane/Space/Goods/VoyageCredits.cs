@@ -9,11 +9,11 @@ public static class VoyageCredits
 
     // Told only "pay with a charged energy cell", a player found the ship's Battery Hub, and that it opens by a
     // double-click, by trying one module after another: the note under the barter's keys says where the cells are, in
-    // the few words it has room for.
-    public const string FromTheHub = "from the ship's Battery Hub (double-click it)";
+    // the few words it has room for beside how to split a stack, which a player found there and nowhere else.
+    public const string FromTheHub = "from the Battery Hub (double-click it)";
 
     /// <summary>The same, ashore, where the hub is reached only from the dock.</summary>
-    public const string FromTheHubAshore = "from the ship's Battery Hub (\"Access Ship\" in the dock)";
+    public const string FromTheHubAshore = "from the Battery Hub, by \"Access Ship\"";
 
     /// <summary>How a trader is paid, as the note under the barter's keys says it: where the cells come from too.</summary>
     /// <param name="paid">One of the three ways a trader who takes cells is paid, as the note says them at length.</param>
@@ -22,12 +22,9 @@ public static class VoyageCredits
         var from = ashore ? FromTheHubAshore : FromTheHub;
         return paid switch
         {
-            PayHere =>
-                $"Energy Credits pay only as a charged energy cell laid under Sell, {from}; goods laid there pay too.",
-            PayHereWithCellsOnly =>
-                $"Pay under Sell with a charged energy cell {from}: anything else counts as 1 apiece.",
-            PayHereWithCells =>
-                $"Pay under Sell with a charged energy cell {from}, or with what else this trader asks for.",
+            PayHere => $"Energy Credits pay only as a charged cell under Sell, {from}; goods pay too.",
+            PayHereWithCellsOnly => $"Pay under Sell with a charged cell {from}: anything else counts as 1 apiece.",
+            PayHereWithCells => $"Pay under Sell with a charged cell {from}, or what else this trader asks for.",
             _ => paid,
         };
     }

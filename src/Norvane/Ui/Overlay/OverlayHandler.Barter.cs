@@ -669,10 +669,6 @@ public sealed partial class OverlayHandler
     // into letters smaller than any other of the window's: four carry them at the window's own size.
     static int PayHereHeight => UISettings.current.gridSize * 4;
 
-    // The note under the keys says how to pay and, in short, where the ship's cells are, and how to split a stack
-    // where that leaves room; the score's tooltip says all of it at length.
-    const int LongestPaidWithSplit = 100;
-
     string HowToPay()
     {
         // A ship whose hub was sold has its cells elsewhere, and the score's tooltip names where.
@@ -688,9 +684,9 @@ public sealed partial class OverlayHandler
             }
         )
             paid = paid.Replace(" " + reach, "");
-        // Words that say where the cells are, or a trader's who takes only some goods, leave no room for the stack's:
-        // the score's tooltip says those too.
-        return paid.Length <= LongestPaidWithSplit ? $"{paid} {Norvane.Space.VoyageCredits.SplitAStack}" : paid;
+        // The note under the keys says how to pay, in short where the ship's cells are, and how to split a stack: a
+        // player found the split nowhere else, not in the score's tooltip, which says all of it at length.
+        return $"{paid} {Norvane.Space.VoyageCredits.SplitAStack}";
     }
 
     /// <summary>The note's strip takes the height the trader's shelves leave under the keys, and no more.</summary>

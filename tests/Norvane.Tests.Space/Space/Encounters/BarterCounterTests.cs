@@ -221,10 +221,9 @@ public sealed class BarterCounterTests : IDisposable
         // so first.
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
         var note = Game.Find(Game.Texts().Single(text => text.Contains("under Sell")));
-        Assert.StartsWith("Energy Credits pay only as a charged energy cell laid under Sell", Game.Read(note));
-        // A player paying with fuel moved the whole stack of 43, and found Shift only by trying. Where the note also
-        // says where the ship's cells are, the split of a stack is told by the score's tooltip.
-        Assert.EndsWith(VoyageCredits.FromTheHubAshore + "; goods laid there pay too.", Game.Read(note));
+        Assert.StartsWith("Energy Credits pay only as a charged cell under Sell", Game.Read(note));
+        // A player paying with fuel moved the whole stack of 43, and found Shift only by trying.
+        Assert.EndsWith(VoyageCredits.SplitAStack, Game.Read(note));
         var glass = note.Parent!.ScreenRect();
         foreach (var box in new[] { doctor.barterSellInventory!, doctor.barterBuyInventory!, doctor.barterInventory! })
         {
@@ -247,7 +246,7 @@ public sealed class BarterCounterTests : IDisposable
         );
 
         DropInto(injector, doctor.barterSellInventory!);
-        Assert.True(Game.Sees("Energy Credits pay only as a charged energy cell"));
+        Assert.True(Game.Sees("Energy Credits pay only as a charged cell"));
         // Ashore the hub is aboard: the words say how a cell comes off the ship, not to drag the window aside.
         Game.Hover(Game.Texts().Single(text => text.StartsWith("Barter score: ")));
         Game.Wait(1);
@@ -323,9 +322,7 @@ public sealed class BarterCounterTests : IDisposable
         BrowseTheDroneShop();
         Game.Step(2);
 
-        var words = Game.Find(
-            Game.Texts().Single(text => text.StartsWith("Pay under Sell with a charged energy cell"))
-        );
+        var words = Game.Find(Game.Texts().Single(text => text.StartsWith("Pay under Sell with a charged cell")));
         var label = words.Get<Label>()!;
         var glass = words.Parent!.ScreenRect();
         var scale = glass.Width / words.Parent!.Width;
@@ -341,31 +338,51 @@ public sealed class BarterCounterTests : IDisposable
         }
     }
 
-    // "Pay under Sell with a charged energy cell", and nothing on the window said where the ship's cells were: a
+    // "Pay under Sell with a charged cell", and nothing on the window said where the ship's cells were: a
     // player found the Battery Hub, and that it opens by a double-click, only by trying. Aboard the note says so; ashore,
-    // where the hub is out of reach, it says how a cell comes off the ship. Either way in letters that still read.
+    // where the hub is out of reach, it says how a cell comes off the ship. The longer words then pushed the split of a
+    // stack out of the note at every trader who takes cells, though the note was the one place a player found it: at
+    // every kind of trader it says both, in letters that still read.
     [Theory]
-    [InlineData(true, 1920, 1080)]
-    [InlineData(true, 1280, 720)]
-    [InlineData(false, 1920, 1080)]
-    [InlineData(false, 1280, 720)]
-    public void The_note_on_how_to_pay_says_where_the_ship_s_cells_are(bool aboard, int width, int height)
+    [InlineData("goods", true, 1920, 1080)]
+    [InlineData("goods", true, 1280, 720)]
+    [InlineData("cells", true, 1920, 1080)]
+    [InlineData("cells", true, 1280, 720)]
+    [InlineData("cells and disks", true, 1920, 1080)]
+    [InlineData("cells and disks", true, 1280, 720)]
+    [InlineData("goods", false, 1920, 1080)]
+    [InlineData("goods", false, 1280, 720)]
+    [InlineData("cells", false, 1920, 1080)]
+    [InlineData("cells", false, 1280, 720)]
+    [InlineData("cells and disks", false, 1920, 1080)]
+    [InlineData("cells and disks", false, 1280, 720)]
+    public void The_note_on_how_to_pay_says_where_the_ship_s_cells_are_and_how_to_split_a_stack(
+        string takes,
+        bool aboard,
+        int width,
+        int height
+    )
     {
+        var trader = aboard ? TraderFactory.CreateTrader() : TraderFactory.CreateDoctor();
+        if (takes != "goods")
+            BarterHelper.SetOnlyAcceptTaggedItemAsPayment(
+                takes == "cells" ? ["power_source_item"] : ["power_source_item", "nav_disk"],
+                trader
+            );
+        Game.Step(60);
+        Game.Resize(width, height);
         if (aboard)
-        {
-            voyage.SignOn("albert");
-            Game.Resize(width, height);
-            Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
-            BrowseTheDroneShop();
-        }
+            BarterInOrbitWith(trader);
         else
-            AtTheDoctorsOn(width, height);
+            AtTheDoctors(inTheDock: false, traders: [trader]);
         Game.Step(2);
 
         var note = Game.Find(Game.Texts().Single(text => text.Contains("under Sell")));
         var said = Game.Read(note);
         Assert.Contains("Battery Hub", said);
         Assert.Contains(aboard ? "double-click" : "\"Access Ship\"", said);
+        // A player paying with fuel moved the whole stack of 43, and found Shift only by trying.
+        Assert.EndsWith(VoyageCredits.SplitAStack, said);
         var lettered = note.Get<Label>()!.FittedFontSize;
         Assert.True(
             lettered >= TreeNodeRender.TextSize * 0.85f,
@@ -1744,7 +1761,7 @@ public sealed class BarterCounterTests : IDisposable
     public void Goods_just_bought_wait_under_Sell_ticked_as_the_player_s_and_lose_the_tick_once_taken_out()
     {
         var (injector, doctor) = AtTheDoctors(inTheDock: false);
-        Game.AssertSees("Energy Credits pay only as a charged energy cell");
+        Game.AssertSees("Energy Credits pay only as a charged cell");
         DropInto(injector, doctor.barterSellInventory!);
         var cheapest = doctor.barterInventory!.childItems.MinBy(ware =>
             ware.GetValue(MetaHelper.GetCurrentPartyGCI(), doctor, true)
@@ -1760,14 +1777,14 @@ public sealed class BarterCounterTests : IDisposable
         Assert.True(Tick(bought) is { ActiveInHierarchy: true }, "the goods bought bear no tick");
         Assert.Null(Tick(injector));
         Game.AssertSees($"{OverlayHandler.BoughtWaiting} {OverlayHandler.GaveWaiting}");
-        Assert.False(Game.Sees("Energy Credits pay only as a charged energy cell"));
+        Assert.False(Game.Sees("Energy Credits pay only as a charged cell"));
 
         Game.Drag(GameSession.PictureOf(bought), FigureOf(Root.raidManager.playerParty.GetCharacterItems()[0]));
         Game.Step(2);
 
         Assert.NotSame(doctor.barterSellInventory, bought.parentInventory);
         Assert.Null(Tick(bought));
-        Game.AssertSees("Energy Credits pay only as a charged energy cell");
+        Game.AssertSees("Energy Credits pay only as a charged cell");
     }
 
     static Node? Tick(GameItem goods) => ((GameItemElement)goods).middle.rectangle.Find(OverlayHandler.BoughtMark);
