@@ -13,7 +13,8 @@ public sealed class BlowShownTests : IDisposable
     public void Dispose() => voyage.Dispose();
 
     // In every round the hurt crewman's bar dropped while his own blow was still being shown; the foe's weapon,
-    // "Critical!" and the number came a second later.
+    // "Critical!" and the number came a second later. A bleed's tick is said as the bleed it is, "Benjamin bleeds for 2
+    // damage.", and counts as said like a blow.
     [Fact]
     public void A_member_s_bar_drops_and_their_bleeding_shows_only_once_their_hurt_is_said()
     {
@@ -41,7 +42,7 @@ public sealed class BlowShownTests : IDisposable
         {
             foreach (var member in crew)
             {
-                var said = heard.Exists(line => line.StartsWith($"{member.name} received ", StringComparison.Ordinal));
+                var said = heard.Exists(line => GameCharacterItem.SaysHurt(line, member.name));
                 var bar = member.healthBar.rectangle.SizeDelta.Y;
                 if (!said && bar < bars[member])
                     early.Add($"{member.name}'s bar at {bar} of {bars[member]} before a hurt was said");
@@ -51,7 +52,7 @@ public sealed class BlowShownTests : IDisposable
                 {
                     hurt++;
                     bars[member] = bar;
-                    heard.RemoveAll(line => line.StartsWith($"{member.name} received ", StringComparison.Ordinal));
+                    heard.RemoveAll(line => GameCharacterItem.SaysHurt(line, member.name));
                 }
             }
             if (
